@@ -1,0 +1,30 @@
+namespace Gobblemark.Engine;
+
+/// <summary>Machine-facing facts the game reads: where per-user data lives, and the screen-sleep setting.</summary>
+public static class Platform
+{
+    public const int SleepTimeoutNeverSleep = -1;
+    public const int SleepTimeoutSystemSetting = -2;
+
+    static string _dataFolder;
+
+    /// <summary>The per-user data folder; set by the host (--data-dir), otherwise the XDG default.</summary>
+    public static string PersistentDataPath
+    {
+        get => _dataFolder ??= DefaultDataFolder();
+        set => _dataFolder = value;
+    }
+
+    public static int SleepTimeout { get; set; } = SleepTimeoutSystemSetting;
+
+    /// <summary>False while the host reports no network; the game has nothing online, so this only drives the offline blocker.</summary>
+    public static bool InternetReachable { get; set; } = true;
+
+    public static string DefaultDataFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(xdg))
+            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(xdg, "Gobblemark");
+    }
+}

@@ -1,0 +1,7 @@
+namespace Gobblemark.Game;
+
+public interface IGameManager
+{
+    ManagerStatus status { get; }
+    void Initialize();
+}
