@@ -1,0 +1,47 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// Common root of scene objects and their components: a name, and the destroyed state that
+/// every later look-up must respect (a destroyed object answers as missing).
+/// </summary>
+public abstract class EngineObject
+{
+    public string name = "";
+
+    /// <summary>True from the end of the frame in which Destroy was called.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Null-or-destroyed test in one place, since a destroyed object is still a live C# reference.</summary>
+    public static bool Alive(EngineObject o) => o != null && !o.IsDestroyed;
+
+    public static void Destroy(EngineObject o) => World.QueueDestroy(o, 0f);
+
+    public static void Destroy(EngineObject o, float delay) => World.QueueDestroy(o, delay);
+
+    public static void DontDestroyOnLoad(EngineObject o)
+    {
+        var go = o as GameObject ?? (o as Component)?.gameObject;
+        if (go != null) go.transform.root.gameObject.KeepAlive = true;
+    }
+
+    public static T FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>(false);
+
+    public static T FindObjectOfType<T>(bool includeInactive) where T : class => World.FindObjectOfType<T>(includeInactive);
+
+    public static List<T> FindObjectsOfType<T>() where T : class => World.FindObjectsOfType<T>(false);
+
+    public static GameObject Instantiate(Template template, Transform parent = null) => template?.Instantiate(parent);
+
+    public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform parent = null)
+    {
+        var go = template?.Instantiate(parent);
+        if (go != null)
+        {
+            go.transform.position = position;
+            go.transform.rotation = rotation;
+        }
+        return go;
+    }
+
+    public override string ToString() => name;
+}

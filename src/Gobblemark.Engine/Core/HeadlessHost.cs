@@ -1,0 +1,62 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// Runs the frame loop without a window at a fixed step, as fast as the machine allows. Scripted
+/// input is a list of actions keyed by frame, applied before that frame.
+/// </summary>
+public sealed class HeadlessHost
+{
+    readonly SortedDictionary<int, List<Action>> _script = new();
+
+    public float Dt { get; }
+    public int Frames { get; private set; }
+    public double SimSeconds => Frames * (double)Dt;
+
+    /// <summary>Called before every frame with the index of the frame about to run (bots live here).</summary>
+    public Action<int> BeforeFrame;
+
+    public HeadlessHost(float dt = 1f / 60f, int width = 540, int height = 960)
+    {
+        Dt = dt;
+        Screen.SetSize(width, height);
+    }
+
+    public void At(int frame, Action action)
+    {
+        if (!_script.TryGetValue(frame, out var list)) _script[frame] = list = new List<Action>();
+        list.Add(action);
+    }
+
+    /// <summary>Press at the given frame and release on the next.</summary>
+    public void TapAt(int frame, Vector2 screenPosition)
+    {
+        At(frame, () => Input.SetPointer(screenPosition, true));
+        At(frame + 1, () => Input.SetPointer(screenPosition, false));
+    }
+
+    public void Step()
+    {
+        if (_script.Remove(Frames, out var actions))
+            foreach (var a in actions) a();
+        BeforeFrame?.Invoke(Frames);
+        FrameLoop.Step(Dt);
+        Frames++;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) Step();
+    }
+
+    /// <summary>Runs until the simulated time reaches the given seconds from now.</summary>
+    public void RunSeconds(double seconds)
+    {
+        int count = (int)Math.Ceiling(seconds / Dt - 1e-9);
+        RunFrames(count);
+    }
+
+    public void RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++) Step();
+    }
+}

@@ -1,0 +1,167 @@
+namespace Gobblemark.Engine;
+
+/// <summary>The scheduler of every routine; resumed by the frame loop after Update and at the end of the frame.</summary>
+public static class Routines
+{
+    const double Epsilon = 1e-6;
+    static readonly List<Coroutine> Running = new();
+    static Coroutine[] _snapshot = new Coroutine[64];
+    static bool _inEndOfFrame;
+
+    public static int Count => Running.Count;
+
+    internal static Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        if (routine == null) return null;
+        if (owner == null || owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Log.Warning($"routine not started: {owner?.gameObject?.name} is inactive");
+            return null;
+        }
+        var co = new Coroutine(owner, routine);
+        Running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    internal static void Stop(Coroutine co)
+    {
+        if (co == null || co.IsDone) return;
+        Finish(co);
+    }
+
+    internal static void Stop(Behaviour owner, IEnumerator routine)
+    {
+        for (int i = Running.Count - 1; i >= 0; i--)
+            if (Running[i].Owner == owner && Running[i].Root == routine) Finish(Running[i]);
+    }
+
+    internal static void StopAll(Behaviour owner)
+    {
+        for (int i = Running.Count - 1; i >= 0; i--)
+            if (i < Running.Count && Running[i].Owner == owner) Finish(Running[i]);
+    }
+
+    static void Finish(Coroutine co)
+    {
+        co.IsDone = true;
+        Running.Remove(co);
+    }
+
+    internal static void Clear() => Running.Clear();
+
+    /// <summary>Resumes every routine whose wait is over; <paramref name="endOfFrame"/> selects the end-of-frame waits.</summary>
+    internal static void Resume(bool endOfFrame)
+    {
+        _inEndOfFrame = endOfFrame;
+        int n = Running.Count;
+        if (_snapshot.Length < n) _snapshot = new Coroutine[Math.Max(n, _snapshot.Length * 2)];
+        Running.CopyTo(_snapshot);
+        for (int i = 0; i < n; i++)
+        {
+            var co = _snapshot[i];
+            _snapshot[i] = null;
+            if (co.IsDone || !Ready(co, endOfFrame)) continue;
+            Step(co);
+        }
+        _inEndOfFrame = false;
+    }
+
+    static bool Ready(Coroutine co, bool endOfFrame)
+    {
+        if (co.Kind == Coroutine.WaitKind.EndOfFrame)
+            return endOfFrame && Time.frameCount >= co.ResumeFrame;
+        if (endOfFrame) return false;
+        if (Time.frameCount < co.ResumeFrame) return false;
+        switch (co.Kind)
+        {
+            case Coroutine.WaitKind.ScaledTime: return Time.timeAsDouble + Epsilon >= co.WaitUntilTime;
+            case Coroutine.WaitKind.RealTime: return Time.unscaledTimeAsDouble + Epsilon >= co.WaitUntilTime;
+            case Coroutine.WaitKind.Until: return Evaluate(co, co.Predicate, true);
+            case Coroutine.WaitKind.While: return Evaluate(co, co.Predicate, false);
+            case Coroutine.WaitKind.Routine: return co.Awaited == null || co.Awaited.IsDone;
+            default: return true;
+        }
+    }
+
+    static bool Evaluate(Coroutine co, Func<bool> predicate, bool expected)
+    {
+        try { return predicate() == expected; }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            Finish(co);
+            return false;
+        }
+    }
+
+    /// <summary>Advances the routine to its next yield, descending into nested iterators.</summary>
+    static void Step(Coroutine co)
+    {
+        while (!co.IsDone)
+        {
+            var top = co.Stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Finish(co);
+                return;
+            }
+            if (co.IsDone) return; // stopped from inside its own step
+            if (!more)
+            {
+                co.Stack.Pop();
+                if (co.Stack.Count == 0) { Finish(co); return; }
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                co.Stack.Push(nested);
+                continue;
+            }
+            SetWait(co, top.Current);
+            return;
+        }
+    }
+
+    static void SetWait(Coroutine co, object yielded)
+    {
+        int next = Time.frameCount + 1;
+        co.ResumeFrame = next;
+        co.Predicate = null;
+        co.Awaited = null;
+        switch (yielded)
+        {
+            case WaitForSeconds w:
+                co.Kind = Coroutine.WaitKind.ScaledTime;
+                co.WaitUntilTime = Time.timeAsDouble + w.Seconds;
+                break;
+            case WaitForSecondsRealtime r:
+                co.Kind = Coroutine.WaitKind.RealTime;
+                co.WaitUntilTime = Time.unscaledTimeAsDouble + r.Seconds;
+                break;
+            case WaitForEndOfFrame:
+                co.Kind = Coroutine.WaitKind.EndOfFrame;
+                co.ResumeFrame = _inEndOfFrame ? next : Time.frameCount;
+                break;
+            case WaitUntil u:
+                co.Kind = Coroutine.WaitKind.Until;
+                co.Predicate = u.Predicate;
+                break;
+            case WaitWhile w:
+                co.Kind = Coroutine.WaitKind.While;
+                co.Predicate = w.Predicate;
+                break;
+            case Coroutine other:
+                co.Kind = Coroutine.WaitKind.Routine;
+                co.Awaited = other;
+                co.ResumeFrame = Time.frameCount;
+                break;
+            default:
+                co.Kind = Coroutine.WaitKind.NextFrame;
+                break;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// A named factory that builds a fresh object tree. The tree is built inactive, then placed under
+/// the parent; under an active parent every component wakes and enables before Instantiate returns.
+/// </summary>
+public sealed class Template
+{
+    readonly Func<GameObject> _factory;
+
+    public string Path { get; }
+
+    public Template(string path, Func<GameObject> factory)
+    {
+        Path = path;
+        _factory = factory;
+    }
+
+    public GameObject Instantiate(Transform parent = null)
+    {
+        var root = World.Build(_factory);
+        if (root == null) return null;
+        if (parent != null) root.transform.SetParent(parent, false);
+        else if (!World.Building) root.transform.SetParent(null, false);
+        return root;
+    }
+}

@@ -1,0 +1,347 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// Every live scene object and behaviour, activation and destruction bookkeeping. Objects built by a
+/// template or scene builder wait under an inactive staging root so that their fields are all set
+/// before anything wakes.
+/// </summary>
+public static class World
+{
+    static readonly List<GameObject> Roots = new();
+    static readonly List<Behaviour> Behaviours = new();
+    static readonly List<Behaviour> StartQueue = new();
+    static readonly List<EngineObject> DestroyQueue = new();
+    static readonly List<(EngineObject obj, double at)> TimedDestroys = new();
+    static Behaviour[] _snapshot = new Behaviour[256];
+    static GameObject _staging;
+    static int _buildDepth;
+
+    internal static GameObject Staging => _staging ??= CreateStaging();
+
+    static GameObject CreateStaging()
+    {
+        _buildDepth++;
+        var go = new GameObject("[staging]");
+        _buildDepth--;
+        go.IsStagingRoot = true;
+        go.SetActive(false);
+        go.ActiveInHierarchyCache = false;
+        Roots.Remove(go);
+        return go;
+    }
+
+    public static IReadOnlyList<GameObject> RootObjects => Roots;
+
+    /// <summary>Runs a builder with parentless objects collected under the staging root.</summary>
+    internal static T Build<T>(Func<T> builder)
+    {
+        _ = Staging;
+        _buildDepth++;
+        try { return builder(); }
+        finally { _buildDepth--; }
+    }
+
+    internal static bool Building => _buildDepth > 0;
+
+    /// <summary>Moves every object left under the staging root into the scene, in creation order.</summary>
+    internal static void ReleaseStaged()
+    {
+        var st = Staging.transform;
+        while (st.childCount > 0) st.GetChild(0).SetParent(null, false);
+    }
+
+    internal static void Register(GameObject go, Transform parent)
+    {
+        if (parent == null && _buildDepth > 0 && _staging != null) parent = _staging.transform;
+        if (parent == null)
+        {
+            Roots.Add(go);
+            go.ActiveInHierarchyCache = true;
+        }
+        else
+        {
+            go.transform.SetParentSilently(parent);
+            go.ActiveInHierarchyCache = parent.gameObject.activeInHierarchy;
+        }
+    }
+
+    internal static int RootIndex(GameObject go) => Roots.IndexOf(go);
+
+    internal static void Reparent(GameObject go, Transform oldParent, Transform newParent)
+    {
+        if (oldParent == null) Roots.Remove(go);
+        if (newParent == null) Roots.Add(go);
+    }
+
+    internal static void ComponentAdded(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            Behaviours.Add(b);
+            if (c.gameObject.activeInHierarchy) Activate(b);
+        }
+        else if (c.gameObject.activeInHierarchy)
+        {
+            Safe(c.OnOwnerActivated);
+        }
+    }
+
+    internal static void RefreshActivation(GameObject go)
+    {
+        var parent = go.transform.parent;
+        bool now = go.activeSelf && !go.IsStagingRoot && (parent == null || parent.gameObject.activeInHierarchy);
+        if (now == go.ActiveInHierarchyCache) return;
+        SetHierarchyActive(go, now);
+    }
+
+    static void SetHierarchyActive(GameObject go, bool active)
+    {
+        if (!go.activeSelf && active) return;
+        if (go.ActiveInHierarchyCache == active) return;
+        go.ActiveInHierarchyCache = active;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Behaviour b)
+            {
+                if (active) Activate(b);
+                else DisableBehaviour(b, stopRoutines: true);
+            }
+            else if (active) Safe(c.OnOwnerActivated);
+            else Safe(c.OnOwnerDeactivated);
+            if (go.ActiveInHierarchyCache != active) return; // a hook flipped it back
+        }
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            SetHierarchyActive(children[i].gameObject, active);
+    }
+
+    static void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            Safe(b.Awake);
+            if (!b.gameObject.activeInHierarchy || b.IsDestroyed) return;
+        }
+        if (b.enabled) EnableBehaviour(b);
+    }
+
+    internal static void EnableBehaviour(Behaviour b)
+    {
+        if (b.Live) return;
+        if (!b.Awoken) { Activate(b); return; }
+        b.Live = true;
+        if (!b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            StartQueue.Add(b);
+        }
+        Safe(b.OnEnable);
+    }
+
+    internal static void DisableBehaviour(Behaviour b, bool stopRoutines)
+    {
+        if (stopRoutines) Routines.StopAll(b);
+        if (!b.Live) return;
+        b.Live = false;
+        Safe(b.OnDisable);
+    }
+
+    /// <summary>Start for every behaviour enabled since the last call, before its first Update.</summary>
+    internal static void RunStarts()
+    {
+        for (int i = 0; i < StartQueue.Count; i++)
+        {
+            var b = StartQueue[i];
+            b.StartQueued = false;
+            if (b.Started || b.IsDestroyed) continue;
+            if (!b.Live) continue; // started later, when it is enabled again
+            b.Started = true;
+            Safe(b.Start);
+        }
+        StartQueue.Clear();
+    }
+
+    internal enum Phase { Update, LateUpdate, FixedUpdate }
+
+    internal static void RunPhase(Phase phase)
+    {
+        int n = Behaviours.Count;
+        if (_snapshot.Length < n) _snapshot = new Behaviour[Math.Max(n, _snapshot.Length * 2)];
+        Behaviours.CopyTo(_snapshot);
+        for (int i = 0; i < n; i++)
+        {
+            var b = _snapshot[i];
+            _snapshot[i] = null;
+            if (!b.Live || !b.Started || b.IsDestroyed) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Update: if (b.Hooks.Update) b.Update(); break;
+                    case Phase.LateUpdate: if (b.Hooks.LateUpdate) b.LateUpdate(); break;
+                    default: if (b.Hooks.FixedUpdate) b.FixedUpdate(); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    internal static void QueueDestroy(EngineObject o, float delay)
+    {
+        if (o == null || o.IsDestroyed) return;
+        if (delay > 0) TimedDestroys.Add((o, Time.timeAsDouble + delay));
+        else if (!DestroyQueue.Contains(o)) DestroyQueue.Add(o);
+    }
+
+    internal static void FlushDestroys()
+    {
+        for (int i = TimedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (TimedDestroys[i].at > Time.timeAsDouble + 1e-9) continue;
+            QueueDestroy(TimedDestroys[i].obj, 0);
+            TimedDestroys.RemoveAt(i);
+        }
+        // Destroying can queue more (OnDestroy hooks); drain until quiet.
+        while (DestroyQueue.Count > 0)
+        {
+            var o = DestroyQueue[0];
+            DestroyQueue.RemoveAt(0);
+            DestroyNow(o);
+        }
+    }
+
+    internal static void DestroyNow(EngineObject o)
+    {
+        if (o.IsDestroyed) return;
+        switch (o)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Transform t: DestroyObject(t.gameObject); break;
+            case Component c: DestroyComponent(c); break;
+        }
+    }
+
+    static void DestroyObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        if (go.activeInHierarchy) SetHierarchyActive(go, false);
+        go.transform.SetParentSilently(null);
+        Roots.Remove(go);
+        DestroyTree(go);
+    }
+
+    static void DestroyTree(GameObject go)
+    {
+        var comps = go.Components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            var c = comps[i];
+            if (c is Behaviour b && b.Awoken) Safe(b.OnDestroy);
+            if (c is Behaviour bb) { Routines.StopAll(bb); Behaviours.Remove(bb); }
+            Safe(c.OnRemoved);
+            c.IsDestroyed = true;
+        }
+        go.IsDestroyed = true;
+        var children = go.transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].gameObject);
+    }
+
+    static void DestroyComponent(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            DisableBehaviour(b, stopRoutines: true);
+            if (b.Awoken) Safe(b.OnDestroy);
+            Behaviours.Remove(b);
+        }
+        else if (c.gameObject.activeInHierarchy) Safe(c.OnOwnerDeactivated);
+        Safe(c.OnRemoved);
+        c.IsDestroyed = true;
+        c.gameObject.RemoveComponent(c);
+    }
+
+    /// <summary>Destroys every root not kept alive, at once (scene loads).</summary>
+    internal static void DestroySceneObjects()
+    {
+        for (int i = Roots.Count - 1; i >= 0; i--)
+        {
+            if (i >= Roots.Count) continue;
+            var go = Roots[i];
+            if (!go.KeepAlive) DestroyObject(go);
+        }
+    }
+
+    internal static GameObject FindByName(string name)
+    {
+        foreach (var r in Roots)
+        {
+            var f = FindIn(r, g => g.name == name);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    internal static GameObject FindByTag(string tag)
+    {
+        foreach (var r in Roots)
+        {
+            var f = FindIn(r, g => g.tag == tag);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    static GameObject FindIn(GameObject go, Func<GameObject, bool> match)
+    {
+        if (!go.activeInHierarchy) return null;
+        if (match(go)) return go;
+        foreach (var c in go.transform.Children)
+        {
+            var f = FindIn(c.gameObject, match);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    internal static T FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var r in Roots)
+        {
+            var f = r.GetComponentInChildren<T>(includeInactive);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    internal static List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in Roots) r.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    internal static void Safe(Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    /// <summary>Forgets everything: for tests and for a host that starts over.</summary>
+    public static void Reset()
+    {
+        Routines.Clear();
+        foreach (var r in Roots.ToArray()) r.KeepAlive = false;
+        DestroySceneObjects();
+        Roots.Clear();
+        Behaviours.Clear();
+        StartQueue.Clear();
+        DestroyQueue.Clear();
+        TimedDestroys.Clear();
+        _staging = null;
+        _buildDepth = 0;
+    }
+}

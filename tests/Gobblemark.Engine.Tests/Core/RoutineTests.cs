@@ -1,0 +1,122 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Engine.Tests;
+
+public class RoutineTests : EngineFixture
+{
+    sealed class Host_ : Behaviour { }
+
+    readonly List<string> _log = new();
+
+    Host_ NewOwner() => new GameObject("owner").AddComponent<Host_>();
+
+    IEnumerator Waits(float seconds)
+    {
+        _log.Add("begin@" + Time.frameCount);
+        yield return new WaitForSeconds(seconds);
+        _log.Add("end@" + Time.frameCount);
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_yield_inside_the_start_call()
+    {
+        NewOwner().StartCoroutine(Waits(1));
+        Assert.Equal(new[] { "begin@0" }, _log);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.3f, 18)]
+    [InlineData(0f, 1)]
+    public void WaitForSeconds_resumes_on_the_first_frame_that_reaches_the_time(float seconds, int frame)
+    {
+        NewOwner().StartCoroutine(Waits(seconds));
+        Host.RunFrames(40);
+        Assert.Equal("end@" + frame, _log[1]);
+    }
+
+    [Fact]
+    public void A_time_scale_of_zero_holds_scaled_waits_but_not_realtime_ones()
+    {
+        var owner = NewOwner();
+        owner.StartCoroutine(Waits(0.1f));
+        owner.StartCoroutine(Realtime());
+        Time.timeScale = 0;
+        Host.RunFrames(20);
+        Assert.Equal(new[] { "begin@0", "real" }, _log);
+        Time.timeScale = 1;
+        Host.RunFrames(10);
+        Assert.Contains(_log, l => l.StartsWith("end@"));
+
+        IEnumerator Realtime()
+        {
+            yield return new WaitForSecondsRealtime(0.1f);
+            _log.Add("real");
+        }
+    }
+
+    [Fact]
+    public void Deactivation_ends_routines_and_no_routine_starts_on_an_inactive_object()
+    {
+        var owner = NewOwner();
+        owner.StartCoroutine(Waits(0.1f));
+        owner.gameObject.SetActive(false);
+        owner.gameObject.SetActive(true);
+        Host.RunFrames(20);
+        Assert.Equal(new[] { "begin@0" }, _log);
+
+        owner.gameObject.SetActive(false);
+        Assert.Null(owner.StartCoroutine(Waits(0.1f)));
+    }
+
+    [Fact]
+    public void Nested_routines_end_of_frame_and_wait_until()
+    {
+        var owner = NewOwner();
+        bool flag = false;
+        owner.StartCoroutine(Outer());
+        Host.At(5, () => flag = true);
+        Host.RunFrames(8);
+        Assert.Equal(new[] { "eof@1", "inner@2", "after-inner@3", "until@6", "child-done" }, _log);
+
+        IEnumerator Outer()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            _log.Add("eof@" + Time.frameCount);
+            yield return Inner();
+            _log.Add("after-inner@" + Time.frameCount);
+            yield return new WaitUntil(() => flag);
+            _log.Add("until@" + Time.frameCount);
+            yield return owner.StartCoroutine(Child());
+            _log.Add("child-done");
+        }
+
+        IEnumerator Inner()
+        {
+            yield return null;
+            _log.Add("inner@" + Time.frameCount);
+            yield return null;
+        }
+
+        IEnumerator Child()
+        {
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void StopCoroutine_from_inside_another_routine()
+    {
+        var owner = NewOwner();
+        var victim = owner.StartCoroutine(Waits(1));
+        owner.StartCoroutine(Killer());
+        Host.RunFrames(90);
+        Assert.Equal(new[] { "begin@0" }, _log);
+
+        IEnumerator Killer()
+        {
+            yield return new WaitForSeconds(0.5f);
+            owner.StopCoroutine(victim);
+        }
+    }
+}
