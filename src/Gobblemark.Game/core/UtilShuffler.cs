@@ -13,8 +13,8 @@ public static class UtilShuffler
     }
 
     /// <summary>
-    /// Makes <paramref name="shuffleCount"/> random swaps. Fewer swaps than elements leave much of
-    /// the order in place, which is what the callers tune the count for.
+    /// Makes <paramref name="shuffleCount"/> random swaps rather than a uniform permutation, so the
+    /// caller decides how thoroughly the order is mixed.
     /// </summary>
     public static void ShuffleList<T>(IList<T> list, int shuffleCount)
     {
