@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The game's fixed numbers, player-visible texts, save-file names and development switches.
+/// Values that callers compile in are constants; the rest are set once when the class is first used.
+/// </summary>
+public static class Define
+{
+    // Save files and level resources
+    public static readonly string FileNameArchiveOption = "abdata1";
+    public static readonly string FileNameArchiveItems = "abdata2";
+    public static readonly string FileNameArchiveStatus = "abdata3";
+    public static readonly string FileNameArchiveTutorial = "abdata_t";
+    public static readonly string FileNameArchiveMapStatus = "abdata_m";
+    public static readonly string FileNameLevelPrefix = "Level";
+    public static readonly string FolderNameLevel = "Levels";
+    public static readonly string FolderNameBonusLevel = "BonusLevels";
+
+    public static readonly int MinCoinForLevelComplete = 50;
+    public static readonly int MaxCoinForLevelComplete = 100;
+    public static readonly float CoinMultiplierForSpecialLevel = 3f;
+    public static readonly float UGUIWidth = 1080f;
+    public static readonly float UGUIHeight = 1920f;
+    public static readonly int MaxTutorialShowingCount = 2;
+    public static readonly int VideoRewardForCompleteLevel = 3;
+    public static readonly float RunnerSpeedSlow = 8f;
+    public static readonly float RunnerSpeedNormal = 10f;
+    public static readonly float RunnerSpeedFast = 12f;
+    public static readonly float ADRewardValueSpecialLevel = 2f;
+    public static readonly Vector3 FinishScoreStepSize = new(1f, 1f, 1f);
+    public static readonly float RunnerBaseSpeed = 1.5f;
+    public static readonly float DefaultCollectedCoins = 50f;
+    public static readonly float BlendShapeMaxValue = 100f;
+    public static readonly float TimeScaleNormal = 1f;
+    public static readonly float TimeScaleDouble = 2f;
+    public static readonly float BulletShootingPeriod = 2f;
+    public static readonly float BulletSpeed = 70f;
+    public static readonly float BulletLifeTime = 5f;
+
+    public const float TurretShootingSpeedNormal = 1.0f;
+    public const float TurretShootingSpeedFast = 6.0f;
+    public const float TapDurationForTurretShooting = 0.5f;
+    public const float BoosterTimeAutoClick = 60.0f;
+    public const float BoosterTimeDoubleIncome = 60.0f;
+    public const float BoosterTimeDoubleSpeed = 60.0f;
+    public const float BoosterDoubleIncomeMultiplier = 2.0f;
+    public const float BoosterTimeAutoTapFromPopup = 90.0f;
+    public const float BoosterTimeDoubleSpeedFromPopup = 90.0f;
+    public const float FontSizeNotEnoughMoney = 64.0f;
+    public const int CountForMerge = 3;
+    public const int MaxTurretPlaceCount = 1;
+    public const int MaxTurretSpotCount = 14;
+    public const int MaxIncomeLevel = 100;
+    public const float RewardADWindowDurationSellWeight = 15.0f;
+    public const float RewardADWindowDurationPopupSmall = 15.0f;
+    public const float RewardADWindowDurationPopupBig = 10.0f;
+    public const float RewardADWindowDurationGiftBox = 30.0f;
+    public const int RewardADGiftBoxEatingCountToTarget = 100;
+    public const float DefaultInterstitialADTimer = 45.0f;
+    public const float DefaultBigPopupADTimer = 90.0f;
+    public const int TutorialIDAddTurret = 101;
+    public const int TutorialIDMergeTurret = 102;
+
+    // Player-visible texts
+    public static readonly string TextTitleSuccess = "Success";
+    public static readonly string TextTitleError = "Error";
+    public static readonly string TextNotEnoughMoney = "Not enough money";
+    public static readonly string TextMsgFailedToLoadVideoAD = "Failed to show AD. Check your internet connection";
+    public static readonly string TextMsgFailedToShowVideoAD = "Failed to show AD. Try it later";
+    public static readonly string TextMsgRestoreFinished = "In App Purchase Items are restored successfully";
+    public static readonly string TextMsgNoMoreStages = "You have cleared all stages in the game. New stages will be updated soon";
+    public static readonly string TextNotAvailable = "N/A";
+    public static readonly string TextMoreLevelToComplete = "YOU HAVE {0} MORE STAGES";
+    public static readonly string TextNoMoreLevelsToComplete = "COMPLETED ALL STAGES";
+    public static readonly string TextTotalLevelCountForHouse = "TOTAL STAGES: {0}";
+    public static readonly string TextMax = "MAX";
+    public static readonly string TextNone = "NONE";
+    public static readonly string TextHeroName = "Player";
+    public static readonly string TextWeight = "Weight ";
+
+    // Timings, in seconds
+    public static readonly float TimeTutorialTouchTimeShort = 0.25f;
+    public static readonly float TimeTutorialTouchTimeMidium = 1f;
+    public static readonly float TimeTutorialTouchTimeLong = 3f;
+    public static readonly float TimeDurationSpeedSlow = 0.5f;
+    public static readonly float TimeIgnoreSubsequentCollision = 0.25f;
+    public static readonly float TimeAvataInitialNoCheckGravity = 1.5f;
+    public static readonly float TimeToShowNextButton = 3f;
+    public static readonly float TimeToolAppear = 0.5f;
+    public static readonly float TimeProgressCompleteFadeout = 0.3f;
+    public static readonly float TotalWaitingTimeForResumePlay = 10f;
+    public static readonly float TimeEffectUIDisappear = 0.5f;
+    public static readonly float TimeEffectUIAppear = 0.2f;
+    public static readonly float TimeChatBubbleShowing = 1f;
+    public static readonly float TimeMoveDragObjectInstall = 0.3f;
+    public static readonly float TimeShowToDoList = 0.2f;
+    public static readonly float TimeForInvokeCallToAction = 3f;
+    public static readonly float TimeShowTap = 10f;
+    public static readonly float TimeForDeadPixelHide = 5f;
+
+    // Development switches: each one, when true, turns something off. They stay writable so that
+    // a build setting or a host option can flip them before play starts.
+    public static bool DebugIngorePurchase = true;
+    public static bool DebugIgnoreAnalyticsBrinekit = false;
+    public static bool DebugIgnoreAnalyticsPubkit = true;
+    public static bool DebugIgnoreAttribution = true;
+    public static bool DebugIgnoreAnalyticsGame = true;
+    public static bool DebugIgnoreAnalyticsSocial = true;
+    public static bool DebugIgnoreAnalyticsMediation = true;
+    public static bool DebugIgnoreAdvertisementBanner = false;
+    public static bool DebugIgnoreAdvertisementInterstital = false;
+    public static bool DebugIgnoreAdvertisementReward = false;
+    public static bool DebugADVideoCaptureMode = false;
+    public static bool DebugIgnoreTutorial = false;
+}

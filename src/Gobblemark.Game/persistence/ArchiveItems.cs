@@ -1,0 +1,92 @@
+namespace Gobblemark.Game;
+
+/// <summary>The player's wallet and possessions: money, income level, owned maps and the turret kinds reached ("abdata2").</summary>
+public class ArchiveItems : FileArchiveBase
+{
+    const int _signature = 0x423F34DB;
+    const int _version = 1;
+    const int _reservedCount = 5;
+
+    public bool PurchaseItemNoAds = false;
+    public float Money = 0f;
+    public int IncomeLevel = 1;
+    int _CurrentMap = 0;
+    readonly List<DescriptorElement.VyMapType> _RetainedMap = new();
+    // Kept as a list so the file lists the kinds in the order they were reached; AddUnlockedTurret keeps it free of repeats.
+    readonly List<DescriptorElement.VyTurretType> _UnlockedTurret = new();
+
+    protected override void _OnClear()
+    {
+        PurchaseItemNoAds = false;
+        Money = 0f;
+        IncomeLevel = 1;
+        _RetainedMap.Clear();
+        _UnlockedTurret.Clear();
+    }
+
+    protected override bool _OnLoad(BinaryReader r)
+    {
+        if (r.ReadInt32() != _signature || r.ReadInt32() != _version)
+            return false;
+        PurchaseItemNoAds = r.ReadBoolean();
+        Money = (float)r.ReadDouble();
+        IncomeLevel = r.ReadInt32();
+        _CurrentMap = r.ReadInt32();
+        var mapCount = r.ReadInt32();
+        for (var i = 0; i < mapCount; i++)
+            _RetainedMap.Add((DescriptorElement.VyMapType)r.ReadInt32());
+        var turretCount = r.ReadInt32();
+        for (var i = 0; i < turretCount; i++)
+            AddUnlockedTurret((DescriptorElement.VyTurretType)r.ReadInt32());
+        return true;
+    }
+
+    protected override bool _OnSave(BinaryWriter w)
+    {
+        w.Write(_signature);
+        w.Write(_version);
+        w.Write(PurchaseItemNoAds);
+        w.Write((double)Money);
+        w.Write(IncomeLevel);
+        w.Write(_CurrentMap);
+        w.Write(_RetainedMap.Count);
+        foreach (var map in _RetainedMap)
+            w.Write((int)map);
+        w.Write(_UnlockedTurret.Count);
+        foreach (var turret in _UnlockedTurret)
+            w.Write((int)turret);
+        for (var i = 0; i < _reservedCount; i++)
+            w.Write(0);
+        return true;
+    }
+
+    public DescriptorElement.VyMapType GetCurrentMapType() => GetRetainedMap(_CurrentMap);
+
+    public void AddMap(DescriptorElement.VyMapType map)
+    {
+        if (!_RetainedMap.Contains(map))
+            _RetainedMap.Add(map);
+    }
+
+    public void SetCurrentMap(DescriptorElement.VyMapType map)
+    {
+        var index = FindRetainMap(map);
+        if (index >= 0)
+            _CurrentMap = index;
+    }
+
+    public int FindRetainMap(DescriptorElement.VyMapType map) => _RetainedMap.IndexOf(map);
+
+    public int GetRetainedMapCount() => _RetainedMap.Count;
+
+    public DescriptorElement.VyMapType GetRetainedMap(int index) =>
+        index >= 0 && index < _RetainedMap.Count ? _RetainedMap[index] : DescriptorElement.VyMapType.None;
+
+    public bool IsTurretUnlocked(DescriptorElement.VyTurretType turret) => _UnlockedTurret.Contains(turret);
+
+    public void AddUnlockedTurret(DescriptorElement.VyTurretType turret)
+    {
+        if (!_UnlockedTurret.Contains(turret))
+            _UnlockedTurret.Add(turret);
+    }
+}

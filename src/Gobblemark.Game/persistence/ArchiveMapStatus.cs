@@ -1,0 +1,58 @@
+namespace Gobblemark.Game;
+
+/// <summary>The turrets standing on one map's play field and its purchase and merge counters ("abdata_m_" + map number).</summary>
+public class ArchiveMapStatus : FileArchiveBase
+{
+    const int _signature = 0x243F769E;
+    const int _reservedCount = 5;
+
+    readonly OrderedDictionary<DescriptorElement.VyTurretType, int> _retainedTurret = new();
+    public int AddingTurretCount = 0;
+    public int MergingTurretCount = 0;
+
+    protected override void _OnClear() => _retainedTurret.Clear();
+
+    protected override bool _OnLoad(BinaryReader r)
+    {
+        if (r.ReadInt32() != _signature)
+            return false;
+        ArchivePairs.Read(r, _retainedTurret, reader => (DescriptorElement.VyTurretType)reader.ReadInt32());
+        AddingTurretCount = r.ReadInt32();
+        MergingTurretCount = r.ReadInt32();
+        return true;
+    }
+
+    protected override bool _OnSave(BinaryWriter w)
+    {
+        w.Write(_signature);
+        ArchivePairs.Write(w, _retainedTurret, (writer, turret) => writer.Write((int)turret));
+        w.Write(AddingTurretCount);
+        w.Write(MergingTurretCount);
+        for (var i = 0; i < _reservedCount; i++)
+            w.Write(0);
+        return true;
+    }
+
+    public bool AddTurret(DescriptorElement.VyTurretType turret, int count)
+    {
+        _retainedTurret[turret] = _retainedTurret.GetValueOrDefault(turret) + count;
+        return true;
+    }
+
+    public bool RemoveTurret(DescriptorElement.VyTurretType turret, int count)
+    {
+        if (count <= 0 || !_retainedTurret.TryGetValue(turret, out var current))
+            return false;
+        _retainedTurret[turret] = Math.Max(0, current - count);
+        return true;
+    }
+
+    public void RemoveAllTurret() => _retainedTurret.Clear();
+
+    /// <summary>The live map, not a copy: the turret area is rebuilt from it.</summary>
+    public OrderedDictionary<DescriptorElement.VyTurretType, int> GetRetainedTurrets() => _retainedTurret;
+
+    public bool HasSpaceToInstallTurret() => _retainedTurret.Values.Sum() < Define.MaxTurretSpotCount;
+
+    public bool CanMergeTurret() => _retainedTurret.Values.Any(count => count >= Define.CountForMerge);
+}
