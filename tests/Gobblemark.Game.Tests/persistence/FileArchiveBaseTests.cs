@@ -19,6 +19,15 @@ public class FileArchiveBaseTests : IDisposable
     }
 
     [Fact]
+    public void Reading_from_an_open_reader_clears_the_content_when_it_is_rejected()
+    {
+        var archive = new NoteArchive { Note = "held" };
+        using var reader = new BinaryReader(new MemoryStream(Hex("01020304")));
+        Assert.False(archive.Load(reader));
+        Assert.Equal("", archive.Note);
+    }
+
+    [Fact]
     public void Saving_to_an_empty_path_fails_and_writes_nothing()
     {
         Assert.False(new NoteArchive { Note = "held" }.Save(""));
