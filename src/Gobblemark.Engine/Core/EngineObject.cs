@@ -18,6 +18,12 @@ public abstract class EngineObject
 
     public static void Destroy(EngineObject o, float delay) => World.QueueDestroy(o, delay);
 
+    /// <summary>Destroys now instead of at the end of the frame; for building and tearing down trees.</summary>
+    public static void DestroyImmediate(EngineObject o)
+    {
+        if (o != null) World.DestroyNow(o);
+    }
+
     public static void DontDestroyOnLoad(EngineObject o)
     {
         var go = o as GameObject ?? (o as Component)?.gameObject;

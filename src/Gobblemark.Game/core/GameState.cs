@@ -82,4 +82,17 @@ public static class GameState
         PlayTimeInLevel = 0f;
         ClearForLevel();
     }
+
+    /// <summary>Back to the values of a fresh process (tests that start the game over in one process).</summary>
+    internal static void ResetForNewRun()
+    {
+        _gameState = State.None;
+        RewardVideoOnShowing = false;
+        FailReason = "FAIL";
+        TimeScaleBulletShooting = 1f;
+        BoosterAutoClickRemainedTime = 0f;
+        BoosterDoubleIncomeRemainedTime = 0f;
+        EarningMoneyMultiplier = 1f;
+        ClearForGame();
+    }
 }

@@ -1,0 +1,18 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>Plays the game's sound effects from a pool of sources under the sound-source object.</summary>
+public class AudioManager : Behaviour, IGameManager
+{
+    public Transform _soundSouceObject;
+
+    public ManagerStatus status { get; private set; }
+
+    /// <summary>Without the object the sources hang under, there is nothing to play on: stay shut down.</summary>
+    public void Initialize()
+    {
+        if (_soundSouceObject == null) return;
+        status = ManagerStatus.Started;
+    }
+}

@@ -1,0 +1,11 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>Vibration patterns that follow the player's vibration option.</summary>
+public class HapticManager : Behaviour, IGameManager
+{
+    public ManagerStatus status { get; private set; }
+
+    public void Initialize() => status = ManagerStatus.Started;
+}

@@ -1,0 +1,37 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The registry object both scenes carry: the thirteen managers, the SDK dispatcher, the map root
+/// and the parent of the pooled sound sources. Built first in each scene so that every later
+/// object finds the managers awake.
+/// </summary>
+public static class ManagersObject
+{
+    public static GameObject Build()
+    {
+        var go = new GameObject("Managers");
+        var mapRoot = new GameObject("MapRoot", go.transform);
+        var sounds = new GameObject("SoundSources", go.transform);
+
+        go.AddComponent<VyMainThreadDispatcher>();
+        go.AddComponent<LevelManager>();
+        go.AddComponent<ArchiveManager>();
+        go.AddComponent<MaterialManager>();
+        go.AddComponent<SpriteManager>();
+        go.AddComponent<ColorManager>();
+        go.AddComponent<PrefabManager>();
+        go.AddComponent<AnimationCurveManager>();
+        go.AddComponent<ADManagerBase>();
+        go.AddComponent<PurchaseManager>();
+        go.AddComponent<AudioManager>()._soundSouceObject = sounds.transform;
+        go.AddComponent<HapticManager>();
+        go.AddComponent<ObjectPoolManager>();
+        go.AddComponent<VirtualCameraManager>();
+
+        // The registry goes last so that every manager is attached when it wakes and looks them up.
+        go.AddComponent<Managers>()._mapRoot = mapRoot.transform;
+        return go;
+    }
+}

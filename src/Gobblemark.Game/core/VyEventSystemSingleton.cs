@@ -1,0 +1,17 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>Keeps one interface event system alive: a second one removes itself when it wakes.</summary>
+public class VyEventSystemSingleton : Behaviour
+{
+    static VyEventSystemSingleton _instance;
+
+    protected override void Awake()
+    {
+        if (Alive(_instance) && _instance != this) Destroy(gameObject);
+        else _instance = this;
+    }
+
+    internal static void ResetInstance() => _instance = null;
+}

@@ -1,0 +1,13 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+public static class VySceneManager
+{
+    public static string _playscene = "playscene";
+    public static string _splashscene = "splashscene";
+
+    public static void LoadPlayScene() => SceneManager.LoadScene(_playscene);
+
+    public static void LoadSplashScene() => SceneManager.LoadScene(_splashscene);
+}

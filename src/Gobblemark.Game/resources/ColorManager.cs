@@ -1,0 +1,10 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+public class ColorManager : Behaviour, IGameManager
+{
+    public ManagerStatus status { get; private set; }
+
+    public void Initialize() => status = ManagerStatus.Started;
+}
