@@ -32,26 +32,23 @@ public static class GameCommandLine
         {
             Ads.AcceptOnlyFromAmong("sim", "dummy", "off");
             Levels.AcceptOnlyFromAmong("stompfall", "runner");
-            DataDir.Validators.Add(r =>
+            Check(DataDir, (r, d) =>
             {
-                var d = r.GetValueOrDefault<DirectoryInfo>();
                 if (d != null && File.Exists(d.FullName)) r.AddError($"--data-dir '{d.FullName}' is a file, not a folder.");
             });
-            Seconds.Validators.Add(r => Positive(r, r.GetValueOrDefault<double?>(), "--seconds", allowZero: true));
-            Frames.Validators.Add(r => Positive(r, r.GetValueOrDefault<int?>(), "--frames", allowZero: true));
-            Dt.Validators.Add(r =>
+            Check(Seconds, (r, v) => Positive(r, v, "--seconds", allowZero: true));
+            Check(Frames, (r, v) => Positive(r, v, "--frames", allowZero: true));
+            Check(Dt, (r, v) =>
             {
-                var v = r.GetValueOrDefault<float>();
                 if (!(v > 0 && v <= 1)) r.AddError("--dt must be greater than 0 and at most 1 second.");
             });
-            Width.Validators.Add(r => Positive(r, r.GetValueOrDefault<int>(), "--width", allowZero: false));
-            Height.Validators.Add(r => Positive(r, r.GetValueOrDefault<int>(), "--height", allowZero: false));
+            Check(Width, (r, v) => Positive(r, v, "--width", allowZero: false));
+            Check(Height, (r, v) => Positive(r, v, "--height", allowZero: false));
             foreach (var file in new[] { Report, Screenshot })
             {
                 var name = file.Name;
-                file.Validators.Add(r =>
+                Check(file, (r, f) =>
                 {
-                    var f = r.GetValueOrDefault<FileInfo>();
                     if (f != null && Directory.Exists(f.FullName)) r.AddError($"{name} '{f.FullName}' is a folder, not a file.");
                 });
             }
@@ -61,6 +58,18 @@ public static class GameCommandLine
                 DataDir, Headless, Seconds, Frames, Dt, Bot, Report, Screenshot, Seed, Width, Height, Ads, Levels,
             };
             return root;
+        }
+
+        /// <summary>Adds a check that runs only on a value that converted; a conversion failure is already an error.</summary>
+        static void Check<T>(Option<T> option, Action<OptionResult, T> check)
+        {
+            option.Validators.Add(r =>
+            {
+                T value;
+                try { value = r.GetValueOrDefault<T>(); }
+                catch (InvalidOperationException) { return; }
+                check(r, value);
+            });
         }
 
         static void Positive(OptionResult r, double? value, string name, bool allowZero)

@@ -2,5 +2,9 @@ namespace Gobblemark.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var (options, exit) = GameCommandLine.Parse(args, Console.Out, Console.Error);
+        return exit ?? GameRunner.Run(options);
+    }
 }

@@ -15,6 +15,9 @@ public class ArchiveItems : FileArchiveBase
     // Kept as a list so the file lists the kinds in the order they were reached; AddUnlockedTurret keeps it free of repeats.
     readonly List<DescriptorElement.VyTurretType> _UnlockedTurret = new();
 
+    /// <summary>The turret kinds reached, in the order they were reached.</summary>
+    public IReadOnlyList<DescriptorElement.VyTurretType> UnlockedTurrets => _UnlockedTurret;
+
     protected override void _OnClear()
     {
         PurchaseItemNoAds = false;
