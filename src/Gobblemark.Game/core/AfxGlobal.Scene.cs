@@ -1,0 +1,48 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>Scene look-ups and transform resets.</summary>
+public static partial class AfxGlobal
+{
+    static ControllerGame _gameController;
+
+    public static ControllerGame GetControllerGame()
+    {
+        if (!EngineObject.Alive(_gameController)) _gameController = FindControllerGame();
+        return _gameController;
+    }
+
+    public static ControllerGame FindControllerGame() => GameObject.Find("Controller")?.GetComponent<ControllerGame>();
+
+    public static void ResetLocalTransform(Transform t)
+    {
+        t.localPosition = Vector3.Zero;
+        t.localRotation = Quaternion.Identity;
+        t.localScale = Vector3.One;
+    }
+
+    public static void ResetTransform(Transform t)
+    {
+        t.position = Vector3.Zero;
+        t.rotation = Quaternion.Identity;
+        t.localScale = Vector3.One;
+    }
+
+    /// <summary>The first child (in child order) carrying T, then, when asked, the first found deeper; never t itself.</summary>
+    public static T FindChild<T>(Transform t, bool recursive) where T : class
+    {
+        foreach (var child in t.Children)
+        {
+            var c = child.gameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        if (!recursive) return null;
+        foreach (var child in t.Children)
+        {
+            var found = FindChild<T>(child, true);
+            if (found != null) return found;
+        }
+        return null;
+    }
+}
