@@ -17,6 +17,7 @@ public static class PlayReport
         into["giantsDestroyed"] = PlayStats.GiantsDestroyed;
         into["pixelsKnockedOff"] = PlayStats.PixelsKnockedOff;
         into["gameState"] = (int)GameState.gameState;
+        into["virtualLevel"] = managers?.Level?.GetCurrentVirtualLevelIndex() ?? 0;
     }
 
     static SortedDictionary<string, int> TurretsOnField(Managers managers)
