@@ -28,7 +28,8 @@ public class ADManagerPubkit : ADManagerMediation
 
     protected override bool _ShowBanner(bool bShow)
     {
-        PkMediation.ShowBanner();
+        if (bShow) PkMediation.ShowBanner();
+        else PkMediation.HideBanner();
         return true;
     }
 

@@ -16,6 +16,7 @@ public sealed class AdShowing
     }
 
     public AdFormat Format { get; }
+    /// <summary>A build setting of the publisher account: for matching, not for display or logs.</summary>
     public string AdUnitId { get; }
     public string Placement { get; }
     public string CustomData { get; }

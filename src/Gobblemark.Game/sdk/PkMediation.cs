@@ -48,6 +48,12 @@ public static class PkMediation
         if (_bannerCreated) AdMediationSdk.ShowBanner(AndroidBannerAdUnitId);
     }
 
+    public static void HideBanner()
+    {
+        _bannerRequested = false;
+        if (_bannerCreated) AdMediationSdk.HideBanner(AndroidBannerAdUnitId);
+    }
+
     public static void ShowInterstial(Action<bool> onComplete, string placement, string argument, int argumentValue)
     {
         _onInterstitialComplete = onComplete;
