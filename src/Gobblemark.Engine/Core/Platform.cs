@@ -20,6 +20,23 @@ public static class Platform
     /// <summary>False while the host reports no network; the game has nothing online, so this only drives the offline blocker.</summary>
     public static bool InternetReachable { get; set; } = true;
 
+    static bool _hasFocus = true;
+
+    /// <summary>Raised when the host reports that the game gained (true) or lost (false) the focus.</summary>
+    public static event Action<bool> FocusChanged;
+
+    /// <summary>Whether the game has the focus; the host sets it, and a change raises <see cref="FocusChanged"/>.</summary>
+    public static bool HasFocus
+    {
+        get => _hasFocus;
+        set
+        {
+            if (_hasFocus == value) return;
+            _hasFocus = value;
+            FocusChanged?.Invoke(value);
+        }
+    }
+
     public static string DefaultDataFolder()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

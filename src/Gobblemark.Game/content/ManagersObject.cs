@@ -15,7 +15,6 @@ public static class ManagersObject
         var mapRoot = new GameObject("MapRoot", go.transform);
         var sounds = new GameObject("SoundSources", go.transform);
 
-        go.AddComponent<VyMainThreadDispatcher>();
         go.AddComponent<LevelManager>();
         go.AddComponent<ArchiveManager>();
         go.AddComponent<MaterialManager>();
@@ -23,7 +22,7 @@ public static class ManagersObject
         go.AddComponent<ColorManager>();
         go.AddComponent<PrefabManager>();
         go.AddComponent<AnimationCurveManager>();
-        go.AddComponent<ADManagerBase>();
+        AdSettings.AddManager(go);
         go.AddComponent<PurchaseManager>();
         go.AddComponent<AudioManager>()._soundSouceObject = sounds.transform;
         go.AddComponent<HapticManager>();

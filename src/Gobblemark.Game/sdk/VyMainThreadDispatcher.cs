@@ -2,27 +2,33 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>Runs actions queued by outside SDK callbacks on the game's frame loop, once per frame.</summary>
+/// <summary>
+/// Hands work posted by the outside SDKs to the game, once per frame, from its own Update. Actions
+/// posted while the queue is being run wait for the next frame, so a callback never re-enters the
+/// code that caused it. Without a live dispatcher in the scene, posted work simply waits.
+/// </summary>
 public class VyMainThreadDispatcher : Behaviour
 {
-    readonly Queue<Action> _queue = new();
+    static readonly Queue<Action> _queue = new();
 
-    public void Enqueue(Action action)
+    public static int PendingCount => _queue.Count;
+
+    public static void Enqueue(Action action)
     {
-        lock (_queue) _queue.Enqueue(action);
+        if (action != null) _queue.Enqueue(action);
     }
+
+    /// <summary>Drops everything posted and not yet run (a fresh world in tests).</summary>
+    public static void Clear() => _queue.Clear();
 
     protected override void Update()
     {
-        while (true)
+        for (int count = _queue.Count; count > 0 && _queue.Count > 0; count--)
         {
-            Action next;
-            lock (_queue)
-            {
-                if (_queue.Count == 0) return;
-                next = _queue.Dequeue();
-            }
-            next();
+            var action = _queue.Dequeue();
+            // One failing callback must not hold back the ones queued behind it.
+            try { action(); }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 }

@@ -15,7 +15,7 @@ public class ManagersTests : GameWorld
         Assert.Equal(new[]
         {
             "LevelManager", "ArchiveManager", "MaterialManager", "SpriteManager", "ColorManager", "PrefabManager",
-            "AnimationCurveManager", "ADManagerBase", "PurchaseManager", "AudioManager", "HapticManager",
+            "AnimationCurveManager", "ADManagerPubkit", "PurchaseManager", "AudioManager", "HapticManager",
             "ObjectPoolManager", "VirtualCameraManager",
         }, order);
         Assert.All(registry.StartSequence, m => Assert.Equal(ManagerStatus.Started, m.status));

@@ -27,6 +27,10 @@ public abstract class GameWorld : IDisposable
         VyEventSystemSingleton.ResetInstance();
         MessengerInternal.ResetEventTable();
         GameState.ResetForNewRun();
+        AdMediationSdk.Reset();
+        PkMediation.Reset();
+        VyMainThreadDispatcher.Clear();
+        AdSettings.Mode = AdMode.Sim;
     }
 
     public virtual void Dispose()

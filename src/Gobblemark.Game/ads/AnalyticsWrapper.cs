@@ -1,0 +1,71 @@
+using System.Globalization;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The one live sender of the game's level events, forwarded to the game analytics while
+/// <see cref="Define.DebugIgnoreAnalyticsBrinekit"/> is off. It outlives scene changes; a second
+/// wrapper that wakes while one is registered removes itself.
+/// </summary>
+public class AnalyticsWrapper : Behaviour
+{
+    static AnalyticsWrapper _instance;
+
+    /// <summary>The registered wrapper; when there is none, one found in the scene is registered. May be null.</summary>
+    public static AnalyticsWrapper Instance
+    {
+        get
+        {
+            if (Alive(_instance)) return _instance;
+            _instance = FindObjectOfType<AnalyticsWrapper>();
+            _instance?._Initialize();
+            return _instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!Alive(_instance))
+        {
+            _instance = this;
+            _Initialize();
+        }
+        else if (_instance != this)
+        {
+            Destroy(gameObject);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    void _Initialize() => DontDestroyOnLoad(gameObject);
+
+    /// <summary><paramref name="value"/> (the real level number) is not sent.</summary>
+    public void AddLogEventLevelStart(int level, int value)
+    {
+        if (Define.DebugIgnoreAnalyticsBrinekit) return;
+        Brinekit.OnGameStarted(Decimal(level));
+    }
+
+    public void AddLogEventLevelComplete(int level, int value)
+    {
+        if (Define.DebugIgnoreAnalyticsBrinekit) return;
+        Brinekit.OnGameFinished(true, value, Decimal(level), null);
+    }
+
+    /// <summary>The level is sent as "level-task-failCount", for example "7-0-3".</summary>
+    public void AddLogEventLevelFail(int level, int task, int failCount, int value)
+    {
+        if (Define.DebugIgnoreAnalyticsBrinekit) return;
+        Brinekit.OnGameFinished(false, value, Decimal(level) + "-" + Decimal(task) + "-" + Decimal(failCount), null);
+    }
+
+    /// <summary>Rewarded videos are not reported to the game analytics.</summary>
+    public void AddLogEventADRewardVideo(VyRewardElement.VyRewardMainType mainType, VyRewardElement.VyRewardSubType subType, float rewardValue) { }
+
+    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

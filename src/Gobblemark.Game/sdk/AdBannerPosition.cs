@@ -1,0 +1,7 @@
+namespace Gobblemark.Game;
+
+public enum AdBannerPosition
+{
+    TopCenter = 0,
+    BottomCenter = 1,
+}

@@ -1,0 +1,51 @@
+using System.Buffers;
+using System.Text.Json;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The publisher's game analytics, offline: each event is one JSON object on its own line of
+/// "analytics.jsonl" in the data folder, stamped with the seconds since start. A write that fails is
+/// dropped; analytics never gets in the way of play.
+/// </summary>
+public static class Brinekit
+{
+    public const string FileName = "analytics.jsonl";
+
+    public static string FilePath => Path.Combine(Platform.PersistentDataPath, FileName);
+
+    public static void OnGameStarted(string levelNumber) => Append("game_started", w => w.WriteString("level", levelNumber));
+
+    public static void OnGameFinished(bool levelComplete, int score, string levelNumber, IReadOnlyDictionary<string, object> eventProperties) =>
+        Append("game_finished", w =>
+        {
+            w.WriteBoolean("levelComplete", levelComplete);
+            w.WriteNumber("score", score);
+            w.WriteString("level", levelNumber);
+            if (eventProperties == null) return;
+            w.WritePropertyName("properties");
+            JsonSerializer.Serialize(w, eventProperties);
+        });
+
+    static void Append(string eventName, Action<Utf8JsonWriter> fields)
+    {
+        var line = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(line))
+        {
+            w.WriteStartObject();
+            w.WriteString("event", eventName);
+            w.WriteNumber("time", Math.Round(Time.realtimeSinceStartup, 3));
+            fields(w);
+            w.WriteEndObject();
+        }
+        try
+        {
+            Directory.CreateDirectory(Platform.PersistentDataPath);
+            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file.Write(line.WrittenSpan);
+            file.WriteByte((byte)'\n');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

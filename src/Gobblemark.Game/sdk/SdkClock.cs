@@ -1,0 +1,45 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The stand-in SDKs' own "background thread": work they schedule runs at the start of a frame,
+/// in unscaled time, before the game's Update. Whatever must reach the game goes on through
+/// <see cref="VyMainThreadDispatcher"/>, as a real SDK's callbacks would.
+/// </summary>
+internal static class SdkClock
+{
+    const double Epsilon = 1e-6;
+
+    static readonly List<(double at, Action work)> _jobs = new();
+
+    static SdkClock()
+    {
+        FrameLoop.BeforeUpdate += Tick;
+    }
+
+    public static double Now => Time.unscaledTimeAsDouble;
+
+    public static void After(float seconds, Action work)
+    {
+        var at = Now + Math.Max(0f, seconds);
+        // Sorted by time; equal times keep the order they were scheduled in.
+        int i = _jobs.Count;
+        while (i > 0 && _jobs[i - 1].at > at) i--;
+        _jobs.Insert(i, (at, work));
+    }
+
+    public static void Reset() => _jobs.Clear();
+
+    static void Tick()
+    {
+        var now = Now + Epsilon;
+        while (_jobs.Count > 0 && _jobs[0].at <= now)
+        {
+            var work = _jobs[0].work;
+            _jobs.RemoveAt(0);
+            try { work(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+}

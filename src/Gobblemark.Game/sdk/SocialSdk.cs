@@ -1,0 +1,35 @@
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The social SDK, offline: initialising completes at once and its calls are only counted. It can
+/// be made to cover and uncover the game (<see cref="SetGameShown"/>), as its login screens would.
+/// </summary>
+public static class SocialSdk
+{
+    static Action<bool> _onHideGame;
+
+    public static bool IsInitialized { get; private set; }
+    public static int InitCount { get; private set; }
+    public static int ActivateAppCount { get; private set; }
+
+    /// <summary><paramref name="onHideGame"/> hears true when the game is shown again, false when the SDK hides it.</summary>
+    public static void Init(Action onInitComplete, Action<bool> onHideGame)
+    {
+        InitCount++;
+        IsInitialized = true;
+        _onHideGame = onHideGame;
+        onInitComplete?.Invoke();
+    }
+
+    public static void ActivateApp() => ActivateAppCount++;
+
+    public static void SetGameShown(bool shown) => _onHideGame?.Invoke(shown);
+
+    public static void Reset()
+    {
+        _onHideGame = null;
+        IsInitialized = false;
+        InitCount = 0;
+        ActivateAppCount = 0;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game.Tests;
+
+public class AnalyticsWrapperTests : AdsWorld
+{
+    List<JsonElement> Sent()
+    {
+        var path = Data.File(Brinekit.FileName);
+        if (!File.Exists(path)) return new List<JsonElement>();
+        return File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+    }
+
+    static AnalyticsWrapper NewWrapper(string name = "analytics") => new GameObject(name).AddComponent<AnalyticsWrapper>();
+
+    [Fact]
+    public void A_failed_level_is_sent_as_level_task_and_fail_count()
+    {
+        // Virtual level 6 (the seventh), failed in task 0 on the third attempt.
+        NewWrapper().AddLogEventLevelFail(7, 0, 3, 0);
+
+        var e = Assert.Single(Sent());
+        Assert.Equal("game_finished", e.GetProperty("event").GetString());
+        Assert.False(e.GetProperty("levelComplete").GetBoolean());
+        Assert.Equal("7-0-3", e.GetProperty("level").GetString());
+        Assert.Equal(0, e.GetProperty("score").GetInt32());
+        Assert.False(e.TryGetProperty("properties", out _));
+    }
+
+    [Fact]
+    public void Start_and_success_send_the_level_number()
+    {
+        var wrapper = NewWrapper();
+        wrapper.AddLogEventLevelStart(12, 4);
+        wrapper.AddLogEventLevelComplete(4, 0);
+
+        var sent = Sent();
+        Assert.Equal(2, sent.Count);
+        Assert.Equal("game_started", sent[0].GetProperty("event").GetString());
+        Assert.Equal("12", sent[0].GetProperty("level").GetString());
+        Assert.Equal("game_finished", sent[1].GetProperty("event").GetString());
+        Assert.True(sent[1].GetProperty("levelComplete").GetBoolean());
+        Assert.Equal("4", sent[1].GetProperty("level").GetString());
+    }
+
+    [Fact]
+    public void With_the_analytics_switch_set_no_level_event_is_sent()
+    {
+        Define.DebugIgnoreAnalyticsBrinekit = true;
+        var wrapper = NewWrapper();
+        wrapper.AddLogEventLevelStart(1, 1);
+        wrapper.AddLogEventLevelComplete(1, 0);
+        wrapper.AddLogEventLevelFail(1, 0, 1, 0);
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Rewarded_videos_are_not_sent()
+    {
+        NewWrapper().AddLogEventADRewardVideo(AutoClick, FromPopupSmall, 90f);
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_drops_the_event_quietly()
+    {
+        var blocker = Data.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        Platform.PersistentDataPath = blocker;
+
+        var wrapper = NewWrapper();
+
+        Assert.Null(Record.Exception(() => wrapper.AddLogEventLevelStart(1, 1)));
+    }
+
+    [Fact]
+    public void A_second_wrapper_destroys_itself_and_the_first_outlives_scene_loads()
+    {
+        SceneManager.Register("next", () => { });
+        var first = NewWrapper("first");
+        var second = NewWrapper("second");
+        Host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, AnalyticsWrapper.Instance);
+
+        SceneManager.LoadScene("next");
+        Host.Step();
+        Assert.False(first.IsDestroyed);
+        Assert.Same(first, AnalyticsWrapper.Instance);
+    }
+
+    [Fact]
+    public void Without_any_wrapper_there_is_no_instance_until_one_exists()
+    {
+        Assert.Null(AnalyticsWrapper.Instance);
+        var wrapper = NewWrapper();
+        Assert.Same(wrapper, AnalyticsWrapper.Instance);
+
+        EngineObject.Destroy(wrapper.gameObject);
+        Host.Step();
+        Assert.Null(AnalyticsWrapper.Instance);
+    }
+}
