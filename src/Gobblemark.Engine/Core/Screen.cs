@@ -10,21 +10,9 @@ public static class Screen
     /// <summary>Nothing on a desktop window is cut away, so the safe area is the whole screen.</summary>
     public static Rect safeArea => new(0, 0, width, height);
 
-    public static bool HasFocus { get; private set; } = true;
-
-    /// <summary>Raised with the new focus state; the game pauses sounds and timers on it.</summary>
-    public static event Action<bool> FocusChanged;
-
     public static void SetSize(int w, int h)
     {
         width = Math.Max(1, w);
         height = Math.Max(1, h);
-    }
-
-    public static void SetFocus(bool focus)
-    {
-        if (focus == HasFocus) return;
-        HasFocus = focus;
-        FocusChanged?.Invoke(focus);
     }
 }
