@@ -64,6 +64,7 @@ public static class FrameLoop
     public static void ResetWorld()
     {
         World.Reset();
+        Tweens.Reset();
         Time.Reset();
         Input.Reset();
         SceneManager.Reset();
