@@ -70,7 +70,7 @@ public static class Tweens
         Running.Clear();
     }
 
-    static void Update()
+    internal static void Update()
     {
         int frame = Time.frameCount;
         float scaled = Time.deltaTime, unscaled = Time.unscaledDeltaTime;
