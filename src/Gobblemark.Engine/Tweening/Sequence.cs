@@ -7,7 +7,7 @@ namespace Gobblemark.Engine;
 public sealed class Sequence : Tween
 {
     readonly List<Tween> _children = new();
-    double _lastInsert;
+    float _lastInsert;
 
     public Sequence() : base(0f, null)
     {
@@ -18,7 +18,7 @@ public sealed class Sequence : Tween
     public Sequence Append(Tween tween) => Insert(Duration, tween);
 
     /// <summary>Places the tween at the same time as the one added last.</summary>
-    public Sequence Join(Tween tween) => Insert((float)_lastInsert, tween);
+    public Sequence Join(Tween tween) => Insert(_lastInsert, tween);
 
     public Sequence Insert(float atPosition, Tween tween)
     {
