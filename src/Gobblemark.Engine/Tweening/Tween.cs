@@ -20,7 +20,7 @@ public abstract class Tween
     internal AnimationCurve EaseCurve;
     internal Action CompleteCallback, UpdateCallback;
 
-    protected Tween(float duration, object target)
+    private protected Tween(float duration, object target)
     {
         Duration = Math.Max(0f, duration);
         Target = target;
