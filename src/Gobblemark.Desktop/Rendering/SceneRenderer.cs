@@ -1,0 +1,103 @@
+using System.Numerics;
+using Gobblemark.Engine;
+using Raylib_cs;
+using EngineColor = Gobblemark.Engine.Color;
+
+namespace Gobblemark.Desktop;
+
+/// <summary>
+/// Draws the engine's scene through the main camera: the sky, every visible mesh renderer as lit
+/// instances grouped by mesh and colour (a voxel mesh adds one cube per voxel), the trails, then the
+/// world texts. Uses the camera's own view and projection so that the game's screen maths matches
+/// the pixels.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly PrimitiveMeshes _meshes = new();
+    readonly LitShader _shader = new();
+    readonly InstanceBatches _batches = new();
+    readonly WorldTextPainter _texts = new();
+    readonly IReadOnlyList<IScenePainter> _painters;
+
+    /// <summary>The painters are drawn in the camera's 3D pass after the meshes and trails, in their order.</summary>
+    public SceneRenderer(IReadOnlyList<IScenePainter> painters)
+    {
+        _painters = painters;
+    }
+
+    /// <summary>Draws into the current render target, which must be Screen.width x Screen.height.</summary>
+    public void Draw()
+    {
+        var camera = Camera.main;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
+        if (camera.clearFlags == CameraClearFlags.Skybox) SkyPainter.Draw(camera, Screen.width, Screen.height);
+
+        CollectInstances();
+
+        BeginCamera(camera);
+        _shader.SetLighting(Light.sun);
+        _batches.Draw(_meshes, _shader);
+        TrailPainter.Draw(camera.transform.position);
+        foreach (var painter in _painters) painter.Paint(camera);
+        EndCamera();
+
+        _texts.Draw(camera);
+    }
+
+    void CollectInstances()
+    {
+        var renderers = MeshRenderer.active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.enabled || r.mesh == null) continue;
+            var material = r.sharedMaterial;
+            var tint = material?.color ?? EngineColor.white;
+            var emission = material?.emissionColor ?? EngineColor.black;
+            var world = r.transform.localToWorldMatrix;
+            var mesh = r.mesh;
+            if (!mesh.isVoxelMesh)
+            {
+                _batches.Add(mesh.primitive, tint, emission, _meshes.Place(mesh.primitive, world));
+                continue;
+            }
+            foreach (var voxel in mesh.voxels)
+                _batches.Add(PrimitiveType.Cube, voxel.color * tint, emission, Matrix4x4.CreateTranslation(voxel.position) * world);
+        }
+    }
+
+    /// <summary>Like Raylib's BeginMode3D, but with the engine camera's matrices.</summary>
+    static void BeginCamera(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+    }
+
+    static void EndCamera()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+}
