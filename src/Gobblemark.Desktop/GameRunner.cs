@@ -34,8 +34,7 @@ public static class GameRunner
         }
         else
         {
-            Console.Error.WriteLine("error: the window is not available in this build");
-            return ExitFailure;
+            (frames, simSeconds) = RunWindowed(o);
         }
 
         int exit = ExitOk;
@@ -51,6 +50,21 @@ public static class GameRunner
         FrameLoop.Boot(GameContent.FirstScene);
         long limit = FrameLimit(o);
         for (long i = 0; i < limit; i++) host.Step();
+        return (host.Frames, host.SimSeconds);
+    }
+
+    static (long frames, double simSeconds) RunWindowed(GameOptions o)
+    {
+        var host = new DesktopHost();
+        host.Run(new DesktopOptions
+        {
+            Width = o.Width,
+            Height = o.Height,
+            Seconds = o.Seconds ?? 0,
+            Frames = o.Frames ?? 0,
+            ScreenshotPath = o.ScreenshotPath,
+            Boot = () => FrameLoop.Boot(GameContent.FirstScene),
+        });
         return (host.Frames, host.SimSeconds);
     }
 
