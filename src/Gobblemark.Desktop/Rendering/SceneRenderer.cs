@@ -7,8 +7,8 @@ namespace Gobblemark.Desktop;
 
 /// <summary>
 /// Draws the engine's scene through the main camera: the sky, every visible mesh renderer as lit
-/// instances grouped by mesh and colour (a voxel mesh adds one cube per voxel), the trails, then the
-/// world texts. Uses the camera's own view and projection so that the game's screen maths matches
+/// instances grouped by mesh and colour (a voxel mesh adds one cube per voxel), the trails and the
+/// particles, then the world texts. Uses the camera's own view and projection so that the game's screen maths matches
 /// the pixels.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -17,13 +17,6 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader _shader = new();
     readonly InstanceBatches _batches = new();
     readonly WorldTextPainter _texts = new();
-    readonly IReadOnlyList<IScenePainter> _painters;
-
-    /// <summary>The painters are drawn in the camera's 3D pass after the meshes and trails, in their order.</summary>
-    public SceneRenderer(IReadOnlyList<IScenePainter> painters)
-    {
-        _painters = painters;
-    }
 
     /// <summary>Draws into the current render target, which must be Screen.width x Screen.height.</summary>
     public void Draw()
@@ -43,7 +36,7 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLighting(Light.sun);
         _batches.Draw(_meshes, _shader);
         TrailPainter.Draw(camera.transform.position);
-        foreach (var painter in _painters) painter.Paint(camera);
+        ParticlePainter.Draw(camera);
         EndCamera();
 
         _texts.Draw(camera);

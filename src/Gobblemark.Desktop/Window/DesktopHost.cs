@@ -19,9 +19,6 @@ public sealed class DesktopHost
     /// <summary>Drawn over the 3D scene in the game area every frame, in this order.</summary>
     public List<IOverlayPainter> Overlays { get; } = new();
 
-    /// <summary>Drawn inside the 3D scene every frame (world-space effects), in this order.</summary>
-    public List<IScenePainter> ScenePainters { get; } = new();
-
     /// <summary>The sound output while running (closed, or never opened, otherwise).</summary>
     public AudioDevice Audio { get; private set; }
 
@@ -56,7 +53,7 @@ public sealed class DesktopHost
     void RunOpen(DesktopOptions options, float firstFrameSeconds)
     {
         using var surface = new GameSurface();
-        using var scene = new SceneRenderer(ScenePainters);
+        using var scene = new SceneRenderer();
         var pointer = new PointerFeed();
         var area = FitWindow();
         options.Boot?.Invoke();
