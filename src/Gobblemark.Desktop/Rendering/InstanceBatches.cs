@@ -51,10 +51,11 @@ public sealed class InstanceBatches
             if (list.Count == 0 || key.IsOpaque != opaque) continue;
             shader.SetColor(key.Color);
             shader.SetEmission(key.Emission);
-            if (key.Mirrored) Rlgl.SetCullFace(CullFront);
+            // A mirroring world matrix and the mirrored view each turn the winding around.
+            Rlgl.SetCullFace(key.Mirrored != Camera.ViewIsMirrored ? CullFront : CullBack);
             fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(list))
                 Raylib.DrawMeshInstanced(meshes[key.Mesh], shader.Material, transforms, list.Count);
-            if (key.Mirrored) Rlgl.SetCullFace(CullBack);
+            Rlgl.SetCullFace(CullBack);
         }
     }
 

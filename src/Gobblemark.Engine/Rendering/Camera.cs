@@ -41,13 +41,23 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnDisable() => Enabled.Remove(this);
 
+    /// <summary>
+    /// The world is right-handed with +Z forward, so a plain look-at view would show a camera's
+    /// right on the left of the screen. Mirroring view X puts transform.right on the screen's right,
+    /// so content looks the way it is laid out. It turns triangle winding around: renderers cull
+    /// front faces under such a view (see <see cref="ViewIsMirrored"/>).
+    /// </summary>
+    static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    public const bool ViewIsMirrored = true;
+
     public Matrix4x4 ViewMatrix
     {
         get
         {
             var t = transform;
             var eye = t.position;
-            return Matrix4x4.CreateLookAt(eye, eye + t.forward, t.up);
+            return Matrix4x4.CreateLookAt(eye, eye + t.forward, t.up) * MirrorX;
         }
     }
 

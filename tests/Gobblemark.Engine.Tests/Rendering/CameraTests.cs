@@ -78,6 +78,16 @@ public class CameraTests : EngineFixture
     }
 
     [Fact]
+    public void The_cameras_right_is_the_screens_right()
+    {
+        var cam = NewCamera(new Vector3(0, 2, -10), new Vector3(0, 2, 0));
+        var onRight = cam.WorldToScreenPoint(cam.transform.position + cam.transform.forward * 10 + cam.transform.right * 2);
+        Assert.True(onRight.X > Screen.width / 2f);
+        var bottomLeft = cam.ScreenToWorldPoint(new Vector3(0, 0, 10));
+        Assert.True(Vector3.Dot(bottomLeft - cam.transform.position, cam.transform.right) < 0);
+    }
+
+    [Fact]
     public void Main_prefers_the_tagged_camera_and_skips_disabled_or_inactive_ones()
     {
         var plain = NewCamera(Vector3.Zero, Vector3.UnitZ, GameObject.Untagged);
