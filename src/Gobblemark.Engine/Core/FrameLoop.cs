@@ -65,6 +65,7 @@ public static class FrameLoop
     {
         World.Reset();
         Tweens.Reset();
+        PhysicsWorld.Reset();
         Time.Reset();
         Input.Reset();
         SceneManager.Reset();

@@ -1,8 +1,262 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
 namespace Gobblemark.Engine;
 
-/// <summary>Base of the shapes that take part in contacts and ray casts.</summary>
-public abstract class Collider : Component
+/// <summary>
+/// Base of the shapes that take part in contacts and ray casts. A collider belongs to the nearest
+/// Rigidbody on its object or above it; without one it is static and follows its transform. It is
+/// in the physics world while it is enabled and its object is active, sized by its transform's
+/// lossy scale. A trigger reports overlaps and pushes nothing.
+/// </summary>
+public abstract class Collider : Component, IPhysicsMember
 {
-    public bool isTrigger;
-    public bool enabled = true;
+    /// <summary>Keeps degenerate sizes away from the solver's mass and inertia.</summary>
+    private protected const float MinimumExtent = 1e-4f;
+
+    static int _lastId;
+
+    internal readonly int Id = ++_lastId;
+    bool _isTrigger;
+    bool _enabled = true;
+    Vector3 _center;
+    PhysicMaterial _material;
+    bool _materialIsOwn;
+
+    /// <summary>The body this collider's shape is part of while in the world, or null when static.</summary>
+    internal Rigidbody Attached;
+    /// <summary>The collider's own static body while in the world without a Rigidbody.</summary>
+    RigidBody _staticBody;
+    internal ColliderShape Shape;
+    /// <summary>Colliders touching this one; made on first contact.</summary>
+    internal HashSet<Collider> Partners;
+
+    Vector3 _builtScale, _builtOffset;
+    Quaternion _builtRotation;
+    Vector3 _syncedPosition;
+    Quaternion _syncedRotation;
+    PhysicMaterial _appliedMaterial;
+    int _appliedVersion;
+
+    int IPhysicsMember.PhysicsIndex { get; set; } = -1;
+
+    /// <summary>Changing it ends the collider's contacts; they begin again as the new kind.</summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Reenter();
+        }
+    }
+
+    /// <summary>A disabled collider leaves the world and ends its contacts.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>The shape's centre in the collider's local space.</summary>
+    public Vector3 center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The material as assigned, possibly shared; null means the default surface.</summary>
+    public PhysicMaterial sharedMaterial
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            _materialIsOwn = false;
+        }
+    }
+
+    /// <summary>This collider's own material: reading it first makes a private copy of the shared one.</summary>
+    public PhysicMaterial material
+    {
+        get
+        {
+            if (!_materialIsOwn)
+            {
+                _material = (_material ?? PhysicMaterial.Default).Clone();
+                _materialIsOwn = true;
+            }
+            return _material;
+        }
+        set
+        {
+            _material = value;
+            _materialIsOwn = value != null;
+        }
+    }
+
+    internal PhysicMaterial SurfaceMaterial => _material ?? PhysicMaterial.Default;
+
+    public Rigidbody attachedRigidbody => InWorld ? Attached : FindRigidbody();
+
+    internal bool InWorld => Shape != null;
+
+    /// <summary>The shape at the origin of the collider's frame, its size multiplied by the (positive) scale.</summary>
+    private protected abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    internal override void OnOwnerActivated() => Refresh();
+
+    internal override void OnOwnerDeactivated() => LeaveWorld();
+
+    internal override void OnRemoved() => LeaveWorld();
+
+    internal void Refresh()
+    {
+        bool wanted = _enabled && gameObject != null && gameObject.activeInHierarchy && !IsDestroyed;
+        if (wanted == InWorld) return;
+        if (wanted) EnterWorld();
+        else LeaveWorld();
+    }
+
+    /// <summary>Out of the world and back: for a new owner body or a new kind of contact.</summary>
+    internal void Reenter()
+    {
+        if (!InWorld) return;
+        LeaveWorld();
+        Refresh();
+    }
+
+    void EnterWorld()
+    {
+        Attached = FindRigidbody();
+        Shape = BuildShape();
+        if (Attached != null)
+        {
+            Attached.AddShape(this);
+        }
+        else
+        {
+            _staticBody = PhysicsWorld.CreateStaticBody(this);
+            _syncedPosition = transform.position;
+            _syncedRotation = transform.rotation;
+            _staticBody.Position = _syncedPosition;
+            _staticBody.Orientation = _syncedRotation;
+            _staticBody.AddShape(Shape, MassInertiaUpdateMode.Preserve);
+        }
+        PhysicsWorld.AddCollider(this);
+    }
+
+    internal void LeaveWorld()
+    {
+        if (!InWorld) return;
+        ContactTracker.EndAll(this);
+        PhysicsWorld.RemoveCollider(this);
+        if (Attached != null) Attached.RemoveShape(this);
+        else PhysicsWorld.RemoveStaticBody(_staticBody);
+        Shape = null;
+        Attached = null;
+        _staticBody = null;
+        _appliedMaterial = null;
+    }
+
+    /// <summary>The nearest Rigidbody on this object or above it that can still take colliders.</summary>
+    internal Rigidbody FindRigidbody()
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var components = t.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody body && body.TakesColliders) return body;
+        }
+        return null;
+    }
+
+    private protected void ShapeChanged()
+    {
+        if (InWorld) RebuildShape();
+    }
+
+    ColliderShape BuildShape()
+    {
+        _builtScale = transform.lossyScale;
+        BodyLocalPose(out _builtOffset, out _builtRotation);
+        var shape = CreateShape(Vector3.Abs(_builtScale));
+        return new ColliderShape(this, shape, _builtOffset, JMatrix.CreateFromQuaternion(_builtRotation));
+    }
+
+    void RebuildShape()
+    {
+        var old = Shape;
+        var body = old.RigidBody;
+        Shape = BuildShape();
+        body.RemoveShape(old, MassInertiaUpdateMode.Preserve);
+        body.AddShape(Shape, MassInertiaUpdateMode.Preserve);
+        Attached?.UpdateMass();
+        ContactTracker.Verify(this);
+    }
+
+    /// <summary>
+    /// The shape's centre and rotation in its body's frame, from the local transforms between the
+    /// two (not the world ones, which carry rounding noise as the body moves). The body's frame is
+    /// unscaled, so its own lossy scale applies last.
+    /// </summary>
+    void BodyLocalPose(out Vector3 offset, out Quaternion rotation)
+    {
+        var top = Attached != null ? Attached.transform : transform;
+        offset = _center;
+        rotation = Quaternion.Identity;
+        for (var t = transform; t != top; t = t.parent)
+        {
+            offset = Vector3.Transform(offset * t.localScale, t.localRotation) + t.localPosition;
+            rotation = t.localRotation * rotation;
+        }
+        offset *= top.lossyScale;
+    }
+
+    /// <summary>Before a step or a query: follows moves, scale changes and material edits.</summary>
+    internal void SyncWithTransform()
+    {
+        var t = transform;
+        if (Attached == null)
+        {
+            var p = t.position;
+            var q = t.rotation;
+            if (p != _syncedPosition || q != _syncedRotation)
+            {
+                _staticBody.Position = p;
+                _staticBody.Orientation = q;
+                _syncedPosition = p;
+                _syncedRotation = q;
+            }
+            ApplyMaterial(_staticBody, SurfaceMaterial, ref _appliedMaterial, ref _appliedVersion);
+        }
+        if (t.lossyScale != _builtScale || (Attached != null && Attached.transform != t && OffsetMoved())) RebuildShape();
+    }
+
+    bool OffsetMoved()
+    {
+        BodyLocalPose(out var offset, out var rotation);
+        return offset != _builtOffset || rotation != _builtRotation;
+    }
+
+    /// <summary>Gives a body the material's surface unless it already has this version of it.</summary>
+    internal static void ApplyMaterial(RigidBody body, PhysicMaterial material, ref PhysicMaterial applied, ref int version)
+    {
+        if (material == applied && material.Version == version) return;
+        body.Friction = material.dynamicFriction;
+        body.Restitution = material.bounciness;
+        applied = material;
+        version = material.Version;
+    }
 }

@@ -1,0 +1,111 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// World settings and queries. The world steps on every fixed step of the frame loop; queries
+/// first bring the bodies in line with transforms moved since then. Rays do not see colliders
+/// they start inside.
+/// </summary>
+public static class Physics
+{
+    public const int IgnoreRaycastLayer = 1 << 2;
+    public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
+    public const int AllLayers = ~0;
+
+    static readonly List<IDynamicTreeProxy> Candidates = new();
+    static readonly List<RaycastHit> Hits = new();
+    static int _queryMask;
+    static readonly DynamicTree.RayCastFilterPre AcceptsProxy = proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
+    static readonly DynamicTree.RayCastFilterPost StartsOutside = result => result.Normal.LengthSquared() > 0f;
+
+    /// <summary>(0, -9.81, 0) by default.</summary>
+    public static Vector3 gravity
+    {
+        get => PhysicsWorld.Gravity;
+        set => PhysicsWorld.Gravity = value;
+    }
+
+    /// <summary>Whether rays see trigger colliders (they do by default).</summary>
+    public static bool queriesHitTriggers
+    {
+        get => PhysicsWorld.QueriesHitTriggers;
+        set => PhysicsWorld.QueriesHitTriggers = value;
+    }
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask);
+
+    /// <summary>The nearest enabled collider on a layer of the mask within maxDistance along the ray.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        hitInfo = default;
+        if (!PrepareQuery(ref direction, maxDistance, layerMask)) return false;
+        if (!PhysicsWorld.Jitter.DynamicTree.RayCast(origin, direction, maxDistance, AcceptsProxy, StartsOutside, out var proxy, out var normal, out var lambda))
+            return false;
+        hitInfo = new RaycastHit(((ColliderShape)proxy).Owner, origin + direction * lambda, normal, lambda);
+        return true;
+    }
+
+    /// <summary>Every collider the ray meets within maxDistance, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        if (!PrepareQuery(ref direction, maxDistance, layerMask)) return Array.Empty<RaycastHit>();
+        JVector from = origin, along = direction;
+        Candidates.Clear();
+        PhysicsWorld.Jitter.DynamicTree.Query(Candidates, in from, in along);
+        Hits.Clear();
+        foreach (var proxy in Candidates)
+        {
+            if (proxy is not ColliderShape shape || !Accepts(shape.Owner)) continue;
+            if (!shape.RayCast(in from, in along, out var normal, out var lambda) || lambda >= maxDistance || normal.LengthSquared() == 0f) continue;
+            Hits.Add(new RaycastHit(shape.Owner, origin + direction * lambda, normal, lambda));
+        }
+        Hits.Sort((a, b) => a.distance.CompareTo(b.distance));
+        var result = Hits.ToArray();
+        Hits.Clear();
+        Candidates.Clear();
+        return result;
+    }
+
+    static bool PrepareQuery(ref Vector3 direction, float maxDistance, int layerMask)
+    {
+        float length = direction.Length();
+        if (!PhysicsWorld.Exists || !(maxDistance > 0f) || !(length > 1e-12f)) return false;
+        direction /= length;
+        _queryMask = layerMask;
+        PhysicsWorld.SyncPoses();
+        return true;
+    }
+
+    static bool Accepts(Collider collider) =>
+        (_queryMask & (1 << (collider.gameObject.layer & 31))) != 0
+        && (PhysicsWorld.QueriesHitTriggers || !collider.isTrigger);
+
+    /// <summary>Colliders on these two layers (or on one layer with itself) pass through each other and never touch.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        CheckLayer(layer1);
+        CheckLayer(layer2);
+        PhysicsWorld.SetLayersIgnored(layer1, layer2, ignore);
+    }
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        CheckLayer(layer1);
+        CheckLayer(layer2);
+        return PhysicsWorld.LayersIgnored(layer1, layer2);
+    }
+
+    static void CheckLayer(int layer)
+    {
+        if (layer < 0 || layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers are 0 to 31");
+    }
+
+    /// <summary>Brings the bodies in line with transforms moved since the last step.</summary>
+    public static void SyncTransforms()
+    {
+        if (PhysicsWorld.Exists) PhysicsWorld.SyncPoses();
+    }
+}

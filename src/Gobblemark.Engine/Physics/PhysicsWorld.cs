@@ -1,0 +1,155 @@
+using Jitter2.Dynamics;
+using JitterWorld = Jitter2.World;
+
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// The Jitter world behind the components, and its fixed step: transforms of static and kinematic
+/// colliders into the world, pending forces, the solver step, simulated bodies back into their
+/// transforms, then the contacts. The world is made when the first collider or body needs it.
+/// </summary>
+internal static class PhysicsWorld
+{
+    /// <summary>
+    /// Below this many awake bodies a step runs on the calling thread: it then repeats exactly, and
+    /// small scenes do not pay for waking the workers.
+    /// </summary>
+    const int ParallelBodyCount = 200;
+
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    static JitterWorld _world;
+    static Vector3 _gravity = DefaultGravity;
+    static readonly uint[] IgnoredLayers = new uint[32];
+    static readonly List<Rigidbody> Bodies = new();
+    static readonly List<Collider> Colliders = new();
+
+    /// <summary>The colliders in the world that are triggers, in the order they entered.</summary>
+    internal static readonly List<Collider> Triggers = new();
+
+    internal static bool QueriesHitTriggers = true;
+
+    internal static JitterWorld Jitter => _world ??= CreateWorld();
+
+    internal static bool Exists => _world != null;
+
+    static JitterWorld CreateWorld()
+    {
+        var world = new JitterWorld { Gravity = _gravity, BroadPhaseFilter = new ContactFilter() };
+        FrameLoop.FixedSystems += Step;
+        return world;
+    }
+
+    internal static Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_world != null) _world.Gravity = value;
+        }
+    }
+
+    internal static void SetLayersIgnored(int layer1, int layer2, bool ignore)
+    {
+        if (ignore)
+        {
+            IgnoredLayers[layer1] |= 1u << layer2;
+            IgnoredLayers[layer2] |= 1u << layer1;
+        }
+        else
+        {
+            IgnoredLayers[layer1] &= ~(1u << layer2);
+            IgnoredLayers[layer2] &= ~(1u << layer1);
+        }
+    }
+
+    internal static bool LayersIgnored(int layer1, int layer2) => (IgnoredLayers[layer1 & 31] & (1u << (layer2 & 31))) != 0;
+
+    internal static bool LayersCollide(Collider a, Collider b) => !LayersIgnored(a.gameObject.layer, b.gameObject.layer);
+
+    internal static RigidBody CreateBody(Rigidbody owner)
+    {
+        var body = Jitter.CreateRigidBody();
+        body.Tag = owner;
+        body.BeginCollide += ContactTracker.OnBegin;
+        body.EndCollide += ContactTracker.OnEnd;
+        Add(Bodies, owner);
+        return body;
+    }
+
+    internal static void RemoveBody(Rigidbody owner)
+    {
+        _world.Remove(owner.Body);
+        Remove(Bodies, owner);
+    }
+
+    internal static RigidBody CreateStaticBody(Collider owner)
+    {
+        var body = Jitter.CreateRigidBody();
+        body.Tag = owner;
+        body.MotionType = MotionType.Static;
+        return body;
+    }
+
+    internal static void RemoveStaticBody(RigidBody body) => _world.Remove(body);
+
+    internal static void AddCollider(Collider collider)
+    {
+        Add(Colliders, collider);
+        if (collider.isTrigger) Triggers.Add(collider);
+    }
+
+    internal static void RemoveCollider(Collider collider)
+    {
+        Remove(Colliders, collider);
+        if (collider.isTrigger) Triggers.Remove(collider);
+    }
+
+    static void Add<T>(List<T> list, T member) where T : IPhysicsMember
+    {
+        member.PhysicsIndex = list.Count;
+        list.Add(member);
+    }
+
+    static void Remove<T>(List<T> list, T member) where T : IPhysicsMember
+    {
+        int i = member.PhysicsIndex, last = list.Count - 1;
+        list[i] = list[last];
+        list[i].PhysicsIndex = i;
+        list.RemoveAt(last);
+        member.PhysicsIndex = -1;
+    }
+
+    /// <summary>Brings every body in line with the transforms changed since the last step.</summary>
+    internal static void SyncPoses()
+    {
+        for (int i = 0; i < Colliders.Count; i++) Colliders[i].SyncWithTransform();
+        for (int i = 0; i < Bodies.Count; i++) Bodies[i].SyncWithTransform();
+    }
+
+    static void Step(float dt)
+    {
+        SyncPoses();
+        for (int i = 0; i < Bodies.Count; i++) Bodies[i].BeforeStep(dt);
+        _world.Step(dt, _world.RigidBodies.ActiveCount >= ParallelBodyCount);
+        foreach (var body in _world.RigidBodies.Active)
+            if (body.Tag is Rigidbody owner) owner.AfterStep();
+        ContactTracker.AfterStep();
+    }
+
+    /// <summary>Back to an empty world with default settings; the scene objects are gone by now.</summary>
+    internal static void Reset()
+    {
+        _gravity = DefaultGravity;
+        QueriesHitTriggers = true;
+        Array.Clear(IgnoredLayers);
+        Bodies.Clear();
+        Colliders.Clear();
+        Triggers.Clear();
+        ContactTracker.Reset();
+        if (_world == null) return;
+        _world.Clear();
+        _world.Gravity = _gravity;
+    }
+}
