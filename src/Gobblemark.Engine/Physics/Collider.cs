@@ -108,7 +108,8 @@ public abstract class Collider : Component, IPhysicsMember
 
     internal PhysicMaterial SurfaceMaterial => _material ?? PhysicMaterial.Default;
 
-    public Rigidbody attachedRigidbody => InWorld ? Attached : FindRigidbody();
+    /// <summary>The body this collider belongs to (the nearest Rigidbody on its object or above it), or null.</summary>
+    public Rigidbody attachedRigidbody => FindRigidbody();
 
     internal bool InWorld => Shape != null;
 
@@ -224,10 +225,18 @@ public abstract class Collider : Component, IPhysicsMember
         offset *= top.lossyScale;
     }
 
-    /// <summary>Before a step or a query: follows moves, scale changes and material edits.</summary>
+    /// <summary>
+    /// Before a step or a query: follows moves, scale changes and material edits, and moves to
+    /// another body (or none) when re-parenting changed which body it belongs to.
+    /// </summary>
     internal void SyncWithTransform()
     {
         var t = transform;
+        if ((Attached == null || Attached.transform != t) && FindRigidbody() != Attached)
+        {
+            Reenter();
+            return;
+        }
         if (Attached == null)
         {
             var p = t.position;

@@ -124,7 +124,8 @@ internal static class PhysicsWorld
     /// <summary>Brings every body in line with the transforms changed since the last step.</summary>
     internal static void SyncPoses()
     {
-        for (int i = 0; i < Colliders.Count; i++) Colliders[i].SyncWithTransform();
+        // Backwards: a collider that changes body leaves its slot to the last one (already done) and comes back at the end.
+        for (int i = Colliders.Count - 1; i >= 0; i--) Colliders[i].SyncWithTransform();
         for (int i = 0; i < Bodies.Count; i++) Bodies[i].SyncWithTransform();
     }
 

@@ -221,4 +221,66 @@ public class RigidbodyTests : PhysicsFixture
 
         AssertNear(new Vector3(10f, 6f, 2f), ball.transform.position, 1e-3f);
     }
+
+    [Fact]
+    public void A_compound_of_overlapping_boxes_moves_as_one_body()
+    {
+        Ground();
+        var chair = new GameObject("chair");
+        chair.transform.position = new Vector3(0f, 3f, 0f);
+        var body = chair.AddComponent<Rigidbody>();
+        body.mass = 4f;
+        Box("seat", new Vector3(0f, 3f, 0f), new Vector3(2f, 0.5f, 2f), parent: chair.transform);
+        Box("back", new Vector3(0f, 3.5f, -0.9f), new Vector3(2f, 1.5f, 0.4f), parent: chair.transform);
+
+        Simulate(4f);
+
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.InRange(chair.transform.position.Y, 0.22f, 0.26f);
+        Assert.Equal(0.5f, chair.transform.Find("back").position.Y - chair.transform.position.Y, 4);
+        Assert.Equal(4f, body.mass);
+    }
+
+    [Fact]
+    public void Re_parenting_a_collider_moves_it_to_the_new_body_and_child_moves_reshape_the_compound()
+    {
+        var crate = Box("crate", new Vector3(0f, 10f, 0f), Vector3.One, body: true);
+        crate.GetComponent<Rigidbody>().useGravity = false;
+        var lid = Box("lid", new Vector3(5f, 0f, 5f), Vector3.One);
+        Assert.Null(lid.GetComponent<BoxCollider>().attachedRigidbody);
+
+        lid.transform.SetParent(crate.transform, false);
+        lid.transform.localPosition = new Vector3(0f, 0f, 3f);
+        Host.Step();
+        Assert.Same(crate.GetComponent<Rigidbody>(), lid.GetComponent<BoxCollider>().attachedRigidbody);
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, 10f), -Vector3.UnitZ, out var hit));
+        Assert.Same(lid.transform, hit.transform);
+        Assert.Equal(6.5f, hit.distance, 3);
+
+        lid.transform.localPosition = new Vector3(0f, 0f, 4f);
+        Physics.Raycast(new Vector3(0f, 10f, 10f), -Vector3.UnitZ, out hit);
+        Assert.Equal(5.5f, hit.distance, 3);
+
+        lid.transform.SetParent(null, true);
+        Host.Step();
+        Assert.Null(lid.GetComponent<BoxCollider>().attachedRigidbody);
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, 10f), -Vector3.UnitZ, out hit));
+        Assert.Same(lid.transform, hit.transform);
+    }
+
+    [Fact]
+    public void Removing_the_rigidbody_leaves_its_colliders_standing_as_static_ones()
+    {
+        var cube = Box("cube", new Vector3(0f, 5f, 0f), Vector3.One, body: true);
+        Simulate(0.2f);
+        EngineObject.Destroy(cube.GetComponent<Rigidbody>());
+        Host.Step();
+        float y = cube.transform.position.Y;
+
+        Simulate(1f);
+
+        Assert.Equal(y, cube.transform.position.Y);
+        Assert.Null(cube.GetComponent<BoxCollider>().attachedRigidbody);
+        Assert.True(Physics.Raycast(new Vector3(0f, y, -5f), Vector3.UnitZ));
+    }
 }
