@@ -248,7 +248,7 @@ public abstract class Collider : Component, IPhysicsMember
                 _syncedPosition = p;
                 _syncedRotation = q;
             }
-            ApplyMaterial(_staticBody, SurfaceMaterial, ref _appliedMaterial, ref _appliedVersion);
+            SurfaceMaterial.ApplyTo(_staticBody, ref _appliedMaterial, ref _appliedVersion);
         }
         if (t.lossyScale != _builtScale || (Attached != null && Attached.transform != t && OffsetMoved())) RebuildShape();
     }
@@ -257,15 +257,5 @@ public abstract class Collider : Component, IPhysicsMember
     {
         BodyLocalPose(out var offset, out var rotation);
         return offset != _builtOffset || rotation != _builtRotation;
-    }
-
-    /// <summary>Gives a body the material's surface unless it already has this version of it.</summary>
-    internal static void ApplyMaterial(RigidBody body, PhysicMaterial material, ref PhysicMaterial applied, ref int version)
-    {
-        if (material == applied && material.Version == version) return;
-        body.Friction = material.dynamicFriction;
-        body.Restitution = material.bounciness;
-        applied = material;
-        version = material.Version;
     }
 }

@@ -1,3 +1,5 @@
+using Jitter2.Dynamics;
+
 namespace Gobblemark.Engine;
 
 /// <summary>
@@ -42,6 +44,16 @@ public sealed class PhysicMaterial
     {
         get => _bounciness;
         set { _bounciness = Math.Clamp(value, 0f, 1f); Version++; }
+    }
+
+    /// <summary>Gives a body this surface unless it already has this version of it.</summary>
+    internal void ApplyTo(RigidBody body, ref PhysicMaterial applied, ref int appliedVersion)
+    {
+        if (applied == this && appliedVersion == Version) return;
+        body.Friction = _dynamicFriction;
+        body.Restitution = _bounciness;
+        applied = this;
+        appliedVersion = Version;
     }
 
     internal PhysicMaterial Clone() => new(name + " (Instance)")

@@ -325,8 +325,9 @@ public sealed class Rigidbody : Component, IPhysicsMember
 
     internal void BeforeStep(float dt)
     {
+        // The solver keeps one surface per body: the first collider's.
         var material = Colliders.Count > 0 ? Colliders[0].SurfaceMaterial : PhysicMaterial.Default;
-        Collider.ApplyMaterial(Body, material, ref _appliedMaterial, ref _appliedVersion);
+        material.ApplyTo(Body, ref _appliedMaterial, ref _appliedVersion);
         if (_dampedStep != dt)
         {
             // The solver multiplies velocity by (1 - factor) each step.

@@ -77,7 +77,9 @@ public class RaycastTests : PhysicsFixture
 
         Assert.Equal(new[] { "a", "b" }, hits.Select(h => h.collider.name));
         Assert.Equal(new[] { 2.5f, 5.5f }, hits.Select(h => MathF.Round(h.distance, 3)));
-        Assert.Equal(3, Physics.RaycastAll(Origin, Forward).Length);
+        Assert.Equal(3, Physics.RaycastAll(new Ray(Origin, Forward * 3f)).Length);
+        Assert.True(Physics.Raycast(new Ray(Origin, Forward), out var first, 3f));
+        Assert.Equal("a", first.collider.name);
     }
 
     [Fact]

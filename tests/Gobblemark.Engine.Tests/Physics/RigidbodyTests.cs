@@ -237,7 +237,7 @@ public class RigidbodyTests : PhysicsFixture
 
         Assert.Equal(0, Log.ErrorCount);
         Assert.InRange(chair.transform.position.Y, 0.22f, 0.26f);
-        Assert.Equal(0.5f, chair.transform.Find("back").position.Y - chair.transform.position.Y, 4);
+        Assert.Equal(0.5f, chair.transform.Find("back").position.Y - chair.transform.position.Y, 2);
         Assert.Equal(4f, body.mass);
     }
 
@@ -282,5 +282,43 @@ public class RigidbodyTests : PhysicsFixture
         Assert.Equal(y, cube.transform.position.Y);
         Assert.Null(cube.GetComponent<BoxCollider>().attachedRigidbody);
         Assert.True(Physics.Raycast(new Vector3(0f, y, -5f), Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void A_pixel_knocked_off_a_walking_figure_flies_up_lands_and_comes_to_rest()
+    {
+        Ground();
+        var map = new GameObject("map");
+        var figure = new GameObject("figure");
+        var pixel = Box("pixel", new Vector3(0f, 3f, 0f), Vector3.One * 0.3f, body: true, parent: figure.transform);
+        var body = pixel.GetComponent<Rigidbody>();
+        var collider = pixel.GetComponent<BoxCollider>();
+        body.isKinematic = true;
+        collider.enabled = false;
+        for (int i = 0; i < 30; i++)
+        {
+            figure.transform.position += new Vector3(0.05f, 0f, 0f);
+            Host.Step();
+        }
+        AssertNear(new Vector3(1.5f, 3f, 0f), pixel.transform.position, 1e-4f);
+        Assert.False(Physics.Raycast(new Vector3(1.5f, 3f, -5f), Vector3.UnitZ), "a live pixel is not in the world");
+
+        pixel.transform.SetParent(map.transform, true);
+        collider.sharedMaterial = new PhysicMaterial("pixel-cube") { bounciness = 0.3f };
+        body.isKinematic = false;
+        collider.enabled = true;
+        body.AddForce(Vector3.Normalize(new Vector3(0.5f, 1f, 0f)) * 350f);
+        float peak = 0f;
+        for (int i = 0; i < 25; i++)
+        {
+            FixedSteps(1);
+            peak = MathF.Max(peak, pixel.transform.position.Y);
+        }
+        Simulate(5f);
+
+        Assert.True(peak > 4.5f, $"it flies up ({peak})");
+        Assert.True(pixel.transform.position.X > 3f, "and outwards");
+        Assert.InRange(pixel.transform.position.Y, 0.12f, 0.16f);
+        Assert.True(body.IsSleeping());
     }
 }
