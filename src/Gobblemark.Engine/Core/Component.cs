@@ -33,6 +33,9 @@ public abstract class Component : EngineObject
 
     public bool CompareTag(string t) => gameObject.tag == t;
 
+    /// <summary>Called once, right after the component is added to its object (before any activation).</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Called when the owner becomes active in the hierarchy (after Awake the first time).</summary>
     internal virtual void OnOwnerActivated() { }
 

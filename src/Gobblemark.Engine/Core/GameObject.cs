@@ -68,6 +68,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("an object has exactly one transform");
         c.Attach(this);
         _components.Add(c);
+        c.OnAttached();
         World.ComponentAdded(c);
     }
 

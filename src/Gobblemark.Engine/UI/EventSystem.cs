@@ -1,0 +1,148 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// Turns the primary pointer into interface events. At the start of every frame, before any
+/// Update, it hit-tests the pointer against the raycast-target graphics of the enabled canvases
+/// (topmost first) and sends down, up, click and drag events to the handlers on the hit object or
+/// its parents. A click is a press and a release on the same object without a drag in between.
+/// Only <see cref="current"/>, the first enabled event system, handles the pointer.
+/// </summary>
+public sealed class EventSystem : Behaviour
+{
+    readonly CanvasRenderList _hitList = new();
+    readonly List<RaycastResult> _hits = new();
+    PointerEventData _pointer;
+
+    public static EventSystem current { get; private set; }
+
+    /// <summary>How far, in screen pixels, a held pointer moves before a drag begins.</summary>
+    public int pixelDragThreshold = 10;
+
+    /// <summary>The pointer record of the last frame processed.</summary>
+    public PointerEventData pointerEventData => _pointer ??= new PointerEventData(this);
+
+    protected internal override void OnEnable()
+    {
+        if (!Alive(current) || !current.isActiveAndEnabled) current = this;
+        FrameLoop.BeforeUpdate += ProcessFrame;
+    }
+
+    protected internal override void OnDisable()
+    {
+        FrameLoop.BeforeUpdate -= ProcessFrame;
+        if (current == this) current = null;
+        var p = pointerEventData;
+        p.pointerPress = p.pointerDrag = p.rawPointerPress = null;
+        p.dragging = p.eligibleForClick = false;
+    }
+
+    /// <summary>Whether the primary pointer is over any raycast-target graphic now.</summary>
+    public bool IsPointerOverGameObject()
+    {
+        RaycastAll(Input.pointerPosition, _hits);
+        return _hits.Count > 0;
+    }
+
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> results) => RaycastAll(eventData.position, results);
+
+    /// <summary>Every raycast-target graphic under the screen point, topmost first. The list is cleared first.</summary>
+    public void RaycastAll(Vector2 screenPosition, List<RaycastResult> results)
+    {
+        results.Clear();
+        _hitList.Build();
+        var items = _hitList.Items;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.Hits(screenPosition)) continue;
+            results.Add(new RaycastResult
+            {
+                gameObject = item.graphic.gameObject,
+                graphic = item.graphic,
+                canvas = item.canvas,
+                sortingOrder = item.canvas.sortingOrder,
+                depth = i,
+                index = results.Count,
+                screenPosition = screenPosition,
+            });
+        }
+    }
+
+    void ProcessFrame()
+    {
+        if (current != this) return;
+        try { ProcessPointer(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    void ProcessPointer()
+    {
+        var data = pointerEventData;
+        var position = Input.pointerPosition;
+        data.delta = position - data.position;
+        data.position = position;
+        bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0);
+        if (!down && !up && data.pointerPress == null && data.pointerDrag == null) return;
+
+        RaycastAll(position, _hits);
+        data.pointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+        if (down) Press(data);
+        if (!up && Input.GetMouseButton(0)) Drag(data);
+        if (up) Release(data);
+    }
+
+    void Press(PointerEventData data)
+    {
+        data.eligibleForClick = true;
+        data.dragging = false;
+        data.useDragThreshold = true;
+        data.delta = Vector2.Zero;
+        data.pressPosition = data.position;
+        data.pointerPressRaycast = data.pointerCurrentRaycast;
+        var hit = data.pointerCurrentRaycast.gameObject;
+        data.rawPointerPress = hit;
+        data.pointerPress = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(hit, data, static (h, d) => h.OnPointerDown(d))
+            ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+        data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+        if (data.pointerDrag != null)
+            ExecuteEvents.Execute<IInitializePotentialDragHandler>(data.pointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    void Drag(PointerEventData data)
+    {
+        if (data.pointerDrag == null) return;
+        if (!data.dragging)
+        {
+            bool moved = !data.useDragThreshold || (data.position - data.pressPosition).LengthSquared() >= (float)pixelDragThreshold * pixelDragThreshold;
+            if (!moved) return;
+            ExecuteEvents.Execute<IBeginDragHandler>(data.pointerDrag, data, static (h, d) => h.OnBeginDrag(d));
+            data.dragging = true;
+            if (data.pointerPress != data.pointerDrag && data.pointerPress != null)
+            {
+                ExecuteEvents.Execute<IPointerUpHandler>(data.pointerPress, data, static (h, d) => h.OnPointerUp(d));
+                data.pointerPress = null;
+            }
+            data.eligibleForClick = false;
+        }
+        ExecuteEvents.Execute<IDragHandler>(data.pointerDrag, data, static (h, d) => h.OnDrag(d));
+    }
+
+    void Release(PointerEventData data)
+    {
+        var pressed = data.pointerPress;
+        if (pressed != null)
+        {
+            ExecuteEvents.Execute<IPointerUpHandler>(pressed, data, static (h, d) => h.OnPointerUp(d));
+            var clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(data.pointerCurrentRaycast.gameObject);
+            if (data.eligibleForClick && clickTarget == pressed)
+                ExecuteEvents.Execute<IPointerClickHandler>(pressed, data, static (h, d) => h.OnPointerClick(d));
+        }
+        if (data.pointerDrag != null && data.dragging)
+            ExecuteEvents.Execute<IEndDragHandler>(data.pointerDrag, data, static (h, d) => h.OnEndDrag(d));
+        data.pointerPress = null;
+        data.rawPointerPress = null;
+        data.pointerDrag = null;
+        data.dragging = false;
+        data.eligibleForClick = false;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Gobblemark.Engine;
+
+/// <summary>Told every frame the dragged pointer moves.</summary>
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}
