@@ -52,6 +52,9 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnDisable() => Enabled.Remove(this);
 
+    /// <summary>Follows screen resizes, so that transforms below are right even when nothing draws or hit-tests.</summary>
+    protected internal override void LateUpdate() => Refresh();
+
     /// <summary>The enabled root canvases in drawing order, bottom first.</summary>
     public static void GetRootCanvases(List<Canvas> into)
     {
