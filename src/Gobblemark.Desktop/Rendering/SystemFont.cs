@@ -8,11 +8,11 @@ public static class SystemFont
 {
     const string Family = "DejaVu Sans";
 
-    static readonly string[] KnownPaths =
+    static readonly string[] KnownFolders =
     {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/dejavu/",
+        "/usr/share/fonts/TTF/",
+        "/usr/share/fonts/dejavu/",
     };
 
     /// <summary>Loads the font at the given pixel size; Raylib's built-in font when none is found.</summary>
@@ -26,18 +26,22 @@ public static class SystemFont
         return font;
     }
 
-    public static string FindPath()
+    public static string FindPath() => FindPath(bold: false);
+
+    /// <summary>The file of the regular or bold face, or null when the machine has neither it nor fontconfig.</summary>
+    public static string FindPath(bool bold)
     {
-        foreach (var p in KnownPaths)
-            if (File.Exists(p)) return p;
-        return AskFontconfig();
+        var file = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
+        foreach (var folder in KnownFolders)
+            if (File.Exists(folder + file)) return folder + file;
+        return AskFontconfig(bold ? Family + ":bold" : Family);
     }
 
-    static string AskFontconfig()
+    static string AskFontconfig(string pattern)
     {
         try
         {
-            using var fc = Process.Start(new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", Family })
+            using var fc = Process.Start(new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", pattern })
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -1,0 +1,101 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Gobblemark.Engine;
+using Raylib_cs;
+
+namespace Gobblemark.Desktop;
+
+/// <summary>
+/// Draws canvas texts: lines laid out in the label's own units (kept until the text, size, width or
+/// face changes), aligned in its rectangle, then drawn turned and scaled as the element is.
+/// </summary>
+internal sealed class TextDrawer
+{
+    sealed class CachedLayout
+    {
+        public readonly TextLayout Layout = new();
+        public (string text, float size, float lineSpacing, float width, float height, bool wrap, bool truncate, bool bold) Key;
+    }
+
+    static readonly Vector2[] OutlineDirections =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    readonly CanvasFonts _fonts;
+    readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
+
+    public TextDrawer(CanvasFonts fonts)
+    {
+        _fonts = fonts;
+    }
+
+    public void Draw(Text text, float alpha, float screenHeight)
+    {
+        if (text.text.Length == 0 || text.fontSize <= 0) return;
+        var c = text.color * text.tint;
+        var color = c.WithAlpha(c.a * alpha).ToRaylib();
+        if (color.A == 0) return;
+
+        var font = _fonts.Get(text.bold);
+        var r = text.rectTransform.rect;
+        float size = text.fontSize;
+        float lineHeight = size * text.lineSpacing;
+        var lines = LayoutOf(text, font, r).Lines;
+        float block = size + (lines.Count - 1) * lineHeight;
+        float top = Row(text.alignment) switch
+        {
+            0 => r.yMax,
+            1 => r.center.Y + block / 2,
+            _ => r.yMin + block,
+        };
+
+        var space = new CanvasSpace(text.transform.localToWorldMatrix, screenHeight);
+        float scale = space.VerticalScale;
+        float pixelSize = size * scale;
+        if (pixelSize < 1f) return;
+        float spacing = CanvasFonts.Spacing(font, pixelSize);
+        float rotation = space.SurfaceRotationDegrees;
+        var outline = text.outlineColor.WithAlpha(text.outlineColor.a * c.a * alpha).ToRaylib();
+        float outlinePixels = text.outlineWidth * scale;
+
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var (line, width) = lines[i];
+            if (line.Length == 0) continue;
+            float x = Column(text.alignment) switch
+            {
+                0 => r.xMin,
+                1 => r.center.X - width / 2,
+                _ => r.xMax - width,
+            };
+            var at = space.ToSurface(x, top - i * lineHeight);
+            if (outlinePixels > 0)
+                foreach (var d in OutlineDirections)
+                    Raylib.DrawTextPro(font, line, at + d * outlinePixels, Vector2.Zero, rotation, pixelSize, spacing, outline);
+            Raylib.DrawTextPro(font, line, at, Vector2.Zero, rotation, pixelSize, spacing, color);
+        }
+    }
+
+    TextLayout LayoutOf(Text text, Font font, Rect r)
+    {
+        bool wrap = text.horizontalOverflow == HorizontalWrapMode.Wrap;
+        bool truncate = text.verticalOverflow == VerticalWrapMode.Truncate;
+        float size = text.fontSize;
+        var key = (text.text, size, text.lineSpacing, r.width, r.height, wrap, truncate, text.bold);
+        var cached = _layouts.GetOrCreateValue(text);
+        if (cached.Key == key) return cached.Layout;
+        float spacing = CanvasFonts.Spacing(font, size);
+        cached.Layout.Build(text.text, r.width, wrap, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
+        if (truncate) cached.Layout.Truncate(size, size * text.lineSpacing, r.height);
+        cached.Key = key;
+        return cached.Layout;
+    }
+
+    /// <summary>0 upper, 1 middle, 2 lower.</summary>
+    static int Row(TextAnchor a) => (int)a / 3;
+
+    /// <summary>0 left, 1 centre, 2 right.</summary>
+    static int Column(TextAnchor a) => (int)a % 3;
+}
