@@ -74,17 +74,6 @@ public sealed class RecyclingListView : Behaviour
         return null;
     }
 
-    /// <summary>Scrolls so that the row is at the top of the viewport (or as near as the bounds allow).</summary>
-    public void ScrollToIndex(int index)
-    {
-        var scroll = scrollRect;
-        if (scroll?.content == null) return;
-        var p = scroll.content.anchoredPosition;
-        scroll.StopMovement();
-        scroll.SetContentAnchoredPosition(new Vector2(p.X, paddingTop + Math.Clamp(index, 0, Math.Max(0, _count - 1)) * Stride));
-        UpdateRows();
-    }
-
     float Stride => itemHeight + spacing;
 
     float ContentHeight() => _count == 0 ? paddingTop + paddingBottom : paddingTop + paddingBottom + _count * itemHeight + (_count - 1) * spacing;

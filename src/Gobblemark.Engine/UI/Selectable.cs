@@ -41,8 +41,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether it takes input now: its own flag and every canvas group above allow it.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(gameObject);
 
-    protected bool isPressed => _pressed;
-
     protected internal override void OnEnable() => ShowState();
 
     protected internal override void OnDisable()
