@@ -54,6 +54,7 @@ public sealed class DesktopHost
     {
         using var surface = new GameSurface();
         using var scene = new SceneRenderer();
+        using var canvas = new CanvasPainter();
         var pointer = new PointerFeed();
         var area = FitWindow();
         options.Boot?.Invoke();
@@ -73,6 +74,7 @@ public sealed class DesktopHost
 
             surface.Begin(area.Width, area.Height);
             scene.Draw();
+            canvas.Paint();
             foreach (var overlay in Overlays) overlay.Paint();
             GameSurface.End();
 
