@@ -71,7 +71,8 @@ public static class PrefabTemplates
         Resources.Register(ResourceLoader._PathOf(kind), () =>
         {
             var root = new GameObject(name);
-            setUp?.Invoke(root.AddComponent<T>());
+            var component = root.AddComponent<T>();
+            setUp?.Invoke(component);
             return root;
         });
     }

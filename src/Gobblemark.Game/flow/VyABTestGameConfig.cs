@@ -59,7 +59,8 @@ public class VyABTestGameConfig : Behaviour
 
     public float GetCurrentInterstitialTimer() => 45f;
 
-    public float GetAdjustedPrice(float price) => price;
+    /// <summary>The hook every price passes through; an experiment would change prices here.</summary>
+    public virtual float GetAdjustedPrice(float price) => price;
 
     public bool IsBlockWithNoInternet() => true;
 
