@@ -9,6 +9,7 @@ public static class GameContent
 
     public static void Register()
     {
+        PrefabTemplates.Register();
         SceneManager.Register(VySceneManager._splashscene, SplashScene.Build);
         SceneManager.Register(VySceneManager._playscene, PlayScene.Build);
     }

@@ -1,75 +1,147 @@
 namespace Gobblemark.Game;
 
-/// <summary>The catalogue of content kinds. The save files store these enumeration values as 32-bit integers.</summary>
-public partial class DescriptorElement
+/// <summary>
+/// The static catalogue of every kind of content: maps, the turret tiers and giants of each map,
+/// avatars, costumes and colours. Its lists are built on first request and then shared, so callers
+/// must treat them as read-only.
+/// </summary>
+public static partial class DescriptorElement
 {
-    public enum VyMapType
-    {
-        None = -1,
-        Map1 = 101,
-        Map2 = 102,
-        Map3 = 103,
-    }
+    internal const int TiersPerMap = 7;
 
-    public enum VyTurretType
-    {
-        None = -1,
-        Map1Turret1 = 1101,
-        Map1Turret2 = 1102,
-        Map1Turret3 = 1103,
-        Map1Turret4 = 1104,
-        Map1Turret5 = 1105,
-        Map1Turret6 = 1106,
-        Map1Turret7 = 1107,
-        Map1TurretLast = Map1Turret7,
-        Map2Turret1 = 1201,
-        Map2Turret2 = 1202,
-        Map2Turret3 = 1203,
-        Map2Turret4 = 1204,
-        Map2Turret5 = 1205,
-        Map2Turret6 = 1206,
-        Map2Turret7 = 1207,
-        Map2TurretLast = Map2Turret7,
-        Map3Turret1 = 1301,
-        Map3Turret2 = 1302,
-        Map3Turret3 = 1303,
-        Map3Turret4 = 1304,
-        Map3Turret5 = 1305,
-        Map3Turret6 = 1306,
-        Map3Turret7 = 1307,
-        Map3TurretLast = Map3Turret7,
-    }
-
-    public enum VyGiantType
-    {
-        None = -1,
-        Map1Giant1 = 10101,
-        Map1Giant2 = 10102,
-        Map1Giant3 = 10103,
-        Map1Giant4 = 10104,
-        Map1Giant5 = 10105,
-        Map1Giant6 = 10106,
-        Map1Giant7 = 10107,
-        Map2Giant1 = 10201,
-        Map2Giant2 = 10202,
-        Map2Giant3 = 10203,
-        Map2Giant4 = 10204,
-        Map2Giant5 = 10205,
-        Map3Giant1 = 10301,
-        Map3Giant2 = 10302,
-        Map3Giant3 = 10303,
-        Map3Giant4 = 10304,
-        Map3Giant5 = 10305,
-    }
+    /// <summary>Every map the catalogue defines, whether or not it is offered to the player.</summary>
+    internal static readonly VyMapType[] DefinedMaps = { VyMapType.Map1, VyMapType.Map2, VyMapType.Map3 };
 
     static List<VyMapType> _allMaps;
+    static List<VyAvataType> _allAvatas;
+    static List<VyAvataCostumeType> _allAvata1Costumes;
+    static List<VyTurretType> _allTurretsMap1;
+    static List<VyTurretType> _allTurretsMap2;
+    static List<VyTurretType> _allTurretsMap3;
+    static List<VyTurretType> _allTurrets;
+    static List<VyGiantType> _allMap1Giants;
+    static List<VyGiantType> _allMap2Giants;
+    static List<VyGiantType> _allMap3Giants;
+    static List<VyColorType> _allColors;
 
-    /// <summary>The maps offered to the player, built once; callers must not modify the list.</summary>
-    public static List<VyMapType> GetAllMaps()
+    /// <summary>The maps offered to the player: only the first one, although three are defined.</summary>
+    public static List<VyMapType> GetAllMaps() => _allMaps ??= new List<VyMapType> { VyMapType.Map1 };
+
+    public static string MapNameOf(VyMapType type) => type switch
     {
-        if (_allMaps != null)
-            return _allMaps;
-        _allMaps = new List<VyMapType> { VyMapType.Map1 };
-        return _allMaps;
+        VyMapType.Map1 => "Map1",
+        VyMapType.Map2 => "Map2",
+        VyMapType.Map3 => "Map3",
+        _ => "",
+    };
+
+    /// <summary>Each listed map is played for five virtual levels in a row, then the next one, round and round.</summary>
+    public static VyMapType GetNextMap(int virtualIndex)
+    {
+        var maps = GetAllMaps();
+        int position = (int)(virtualIndex / 5.0f) % maps.Count;
+        // A negative index would otherwise select before the list's start.
+        if (position < 0) position += maps.Count;
+        return maps[position];
     }
+
+    public static List<VyAvataType> GetAllAvatas() => _allAvatas ??= new List<VyAvataType> { VyAvataType.Avata1 };
+
+    public static string AvataNameOf(VyAvataType type) => "";
+
+    public static VyAvataType GetRandomAvata() => _RandomOf(GetAllAvatas(), VyAvataType.Avata1);
+
+    /// <summary>The costumes of an avatar; null for an avatar without any.</summary>
+    public static List<VyAvataCostumeType> GetAllCostumes(VyAvataType avata)
+    {
+        if (avata != VyAvataType.Avata1) return null;
+        return _allAvata1Costumes ??= new List<VyAvataCostumeType> { VyAvataCostumeType.Avata1Costume1 };
+    }
+
+    public static bool IsValidTurret(VyTurretType turret)
+    {
+        int value = (int)turret;
+        int map = value / 100 - 10;
+        int tier = value % 100;
+        return map >= 1 && map <= 3 && tier >= 1 && tier <= TiersPerMap;
+    }
+
+    /// <summary>The seven tiers of a map, lowest first; null for a value that is not a map.</summary>
+    public static List<VyTurretType> GetAllTurretTypes(VyMapType mapType) => mapType switch
+    {
+        VyMapType.Map1 => _allTurretsMap1 ??= _GetAllTurrentTypesMap1(),
+        VyMapType.Map2 => _allTurretsMap2 ??= _GetAllTurrentTypesMap2(),
+        VyMapType.Map3 => _allTurretsMap3 ??= _GetAllTurrentTypesMap3(),
+        _ => null,
+    };
+
+    /// <summary>The tiers of every listed map, in map order.</summary>
+    public static List<VyTurretType> GetAllTurretTypes()
+    {
+        if (_allTurrets != null) return _allTurrets;
+        _allTurrets = new List<VyTurretType>();
+        foreach (var map in GetAllMaps())
+        {
+            var turrets = GetAllTurretTypes(map);
+            if (turrets != null) _allTurrets.AddRange(turrets);
+        }
+        return _allTurrets;
+    }
+
+    public static VyTurretType GetFirstTurretOf(VyMapType map)
+    {
+        if (map < VyMapType.Map1 || map > VyMapType.Map3) return VyTurretType.None;
+        return (VyTurretType)((int)map * 100 - 8999);
+    }
+
+    /// <summary>The giants of a map, in catalogue order; null for a value that is not a map.</summary>
+    public static List<VyGiantType> GetAllGiantTypes(VyMapType mapType) => mapType switch
+    {
+        VyMapType.Map1 => _allMap1Giants ??= _GetAllMap1GiantTypes(),
+        VyMapType.Map2 => _allMap2Giants ??= _GetAllMap2GiantTypes(),
+        VyMapType.Map3 => _allMap3Giants ??= _GetAllMap3GiantTypes(),
+        _ => null,
+    };
+
+    public static VyGiantType GetRandomGiantType(VyMapType mapType)
+    {
+        var giants = GetAllGiantTypes(mapType);
+        return giants == null ? VyGiantType.None : _RandomOf(giants, VyGiantType.None);
+    }
+
+    public static List<VyColorType> GetAllColors() => _allColors ??= new List<VyColorType>
+    {
+        VyColorType.Color1, VyColorType.Color2, VyColorType.Color3, VyColorType.Color4, VyColorType.Color5,
+    };
+
+    public static VyColorType GetRandomColor() => _RandomOf(GetAllColors(), VyColorType.None);
+
+    static List<VyTurretType> _GetAllTurrentTypesMap1() => _TiersOf(VyTurretType.Map1Turret1);
+
+    static List<VyTurretType> _GetAllTurrentTypesMap2() => _TiersOf(VyTurretType.Map2Turret1);
+
+    static List<VyTurretType> _GetAllTurrentTypesMap3() => _TiersOf(VyTurretType.Map3Turret1);
+
+    static List<VyTurretType> _TiersOf(VyTurretType firstTier)
+    {
+        var list = new List<VyTurretType>(TiersPerMap);
+        for (int tier = 0; tier < TiersPerMap; tier++) list.Add(firstTier + tier);
+        return list;
+    }
+
+    static List<VyGiantType> _GetAllMap1GiantTypes() => _GiantsOf(VyGiantType.Map1Giant1, 7);
+
+    static List<VyGiantType> _GetAllMap2GiantTypes() => _GiantsOf(VyGiantType.Map2Giant1, 5);
+
+    static List<VyGiantType> _GetAllMap3GiantTypes() => _GiantsOf(VyGiantType.Map3Giant1, 5);
+
+    static List<VyGiantType> _GiantsOf(VyGiantType firstGiant, int count)
+    {
+        var list = new List<VyGiantType>(count);
+        for (int i = 0; i < count; i++) list.Add(firstGiant + i);
+        return list;
+    }
+
+    static T _RandomOf<T>(List<T> list, T whenEmpty) =>
+        list.Count == 0 ? whenEmpty : list[RandomGenerator.Instance.GetRange(0, list.Count)];
 }

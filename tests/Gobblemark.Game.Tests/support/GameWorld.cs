@@ -31,6 +31,8 @@ public abstract class GameWorld : IDisposable
         PkMediation.Reset();
         VyMainThreadDispatcher.Clear();
         AdSettings.Mode = AdMode.Sim;
+        ResourceLoader.Instance.UnloadAllPrefabs();
+        VyABTestGameConfig.ResetInstance();
     }
 
     public virtual void Dispose()

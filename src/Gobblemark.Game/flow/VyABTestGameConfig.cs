@@ -1,0 +1,76 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// Stands between the game and an experiment service: it delivers the interstitial timer, the
+/// no-internet block, the big reward popup period and the price hook. No remote values are read,
+/// so every answer is fixed or set in the scene data. One instance lives across scene loads.
+/// </summary>
+public class VyABTestGameConfig : Behaviour
+{
+    static VyABTestGameConfig _instance;
+
+    readonly List<Action> _onInitialized = new();
+
+    public bool _useBigPopupTimer45;
+    public bool _useBigPopupTimer60;
+
+    /// <summary>The live configuration, found in the scene when none is registered yet; nothing when there is none.</summary>
+    public static VyABTestGameConfig Instance
+    {
+        get
+        {
+            if (!Alive(_instance)) _instance = FindObjectOfType<VyABTestGameConfig>();
+            return _instance;
+        }
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>One-shot subscribers, called when the configuration is delivered; a later subscriber is never called.</summary>
+    public event Action OnInitialized
+    {
+        add => _onInitialized.Add(value);
+        remove => _onInitialized.Remove(value);
+    }
+
+    protected override void Awake()
+    {
+        if (Alive(_instance) && _instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        _instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    public void Initialize() => _OnRemoteSettingsUpdate();
+
+    void _OnRemoteSettingsUpdate()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        var subscribers = _onInitialized.ToArray();
+        _onInitialized.Clear();
+        foreach (var subscriber in subscribers) subscriber?.Invoke();
+    }
+
+    public float GetCurrentInterstitialTimer() => 45f;
+
+    /// <summary>The hook every price passes through; an experiment would change prices here.</summary>
+    public virtual float GetAdjustedPrice(float price) => price;
+
+    public bool IsBlockWithNoInternet() => true;
+
+    public float GetBigPopupPeriod()
+    {
+        if (_useBigPopupTimer60) return 60f;
+        if (_useBigPopupTimer45) return 45f;
+        return 90f;
+    }
+
+    /// <summary>Forgets the live configuration (tests that rebuild the world).</summary>
+    internal static void ResetInstance() => _instance = null;
+}

@@ -1,0 +1,8 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>The gift box that offers a rewarded video in the play area.</summary>
+public class VyPfRewardADGiftBox : Behaviour
+{
+}

@@ -1,0 +1,89 @@
+using Gobblemark.Engine;
+using static Gobblemark.Game.DescriptorElement;
+
+namespace Gobblemark.Game.Tests;
+
+public class AssetCatalogueTests : GameWorld
+{
+    readonly GameObject _managers = new("Managers");
+
+    /// <summary>Gives each per-turret field a value named after the field, as the scene data would.</summary>
+    static void FillTurretFields<T>(object manager, string format, Func<string, T> make)
+    {
+        for (int map = 1; map <= 3; map++)
+            for (int tier = 1; tier <= 7; tier++)
+            {
+                var field = string.Format(format, map, tier);
+                manager.GetType().GetField(field).SetValue(manager, make(field));
+            }
+    }
+
+    [Fact]
+    public void Each_turret_kind_has_the_bullet_material_of_its_map_and_tier()
+    {
+        var materials = _managers.AddComponent<MaterialManager>();
+        FillTurretFields(materials, "Map{0}Bullet{1}", name => new Material(name));
+
+        for (int map = 1; map <= 3; map++)
+            for (int tier = 1; tier <= 7; tier++)
+                Assert.Equal($"Map{map}Bullet{tier}", materials.MaterialBulletOf((VyTurretType)(1000 + 100 * map + tier)).name);
+        Assert.Null(materials.MaterialBulletOf(VyTurretType.None));
+        Assert.Null(materials.MaterialBulletOf((VyTurretType)1108));
+    }
+
+    [Fact]
+    public void Each_map_has_its_sky_and_colours_have_no_material()
+    {
+        var materials = _managers.AddComponent<MaterialManager>();
+        materials.materialSkyboxMap1 = new Material("sky1");
+        materials.materialSkyboxMap2 = new Material("sky2");
+        materials.materialSkyboxMap3 = new Material("sky3");
+
+        Assert.Same(materials.materialSkyboxMap1, materials.MaterialSkyboxOf(VyMapType.Map1));
+        Assert.Same(materials.materialSkyboxMap2, materials.MaterialSkyboxOf(VyMapType.Map2));
+        Assert.Same(materials.materialSkyboxMap3, materials.MaterialSkyboxOf(VyMapType.Map3));
+        Assert.Null(materials.MaterialSkyboxOf(VyMapType.None));
+        Assert.Null(materials.MaterialOf(VyColorType.Color1));
+    }
+
+    [Fact]
+    public void Step_colours_come_in_turn_and_start_again_after_the_last()
+    {
+        var colors = _managers.AddComponent<ColorManager>();
+        colors._colorFinishStep = Enumerable.Range(0, 5).Select(i => new Color(i / 10f, 0, 0)).ToArray();
+
+        var handedOut = Enumerable.Range(0, 7).Select(_ => colors.GetNextColor()).ToArray();
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 0, 1 }.Select(i => colors._colorFinishStep[i]), handedOut);
+
+        colors.ResetColorFromStart();
+        Assert.Equal(colors._colorFinishStep[0], colors.GetNextColor());
+    }
+
+    [Fact]
+    public void Without_step_colours_every_colour_is_opaque_white()
+    {
+        var colors = _managers.AddComponent<ColorManager>();
+        Assert.Equal(Color.white, colors.GetNextColor());
+
+        colors._colorFinishStep = Array.Empty<Color>();
+        Assert.Equal(Color.white, colors.GetNextColor());
+        Assert.Equal(Color.white, colors.GetNextColor());
+    }
+
+    [Fact]
+    public void The_catalogue_managers_start_but_never_report_themselves_initialised()
+    {
+        var managers = new IGameManager[]
+        {
+            _managers.AddComponent<MaterialManager>(), _managers.AddComponent<ColorManager>(),
+            _managers.AddComponent<AnimationCurveManager>(), _managers.AddComponent<PrefabManager>(),
+        };
+        foreach (var m in managers) m.Initialize();
+
+        Assert.All(managers, m => Assert.Equal(ManagerStatus.Started, m.status));
+        Assert.False(((MaterialManager)managers[0]).IsInitialized());
+        Assert.False(((ColorManager)managers[1]).IsInitialized());
+        Assert.False(((AnimationCurveManager)managers[2]).IsInitialized());
+        Assert.False(((PrefabManager)managers[3]).IsInitialized());
+    }
+}
