@@ -36,6 +36,9 @@ public abstract class EngineObject
 
     public static List<T> FindObjectsOfType<T>() where T : class => World.FindObjectsOfType<T>(false);
 
+    /// <summary>Every live instance, active or not (pooled objects sleep inactive).</summary>
+    public static List<T> FindObjectsOfTypeAll<T>() where T : class => World.FindObjectsOfType<T>(true);
+
     public static GameObject Instantiate(Template template, Transform parent = null) => template?.Instantiate(parent);
 
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform parent = null)
