@@ -9,10 +9,12 @@ public static class GameProcess
 
     public static (int exit, string stdout, string stderr) Run(params string[] args) => Run(null, args);
 
-    public static (int exit, string stdout, string stderr) Run(IDictionary<string, string> env, params string[] args)
+    public static (int exit, string stdout, string stderr) Run(IDictionary<string, string> env, params string[] args) =>
+        RunCommand("dotnet", args.Prepend(Executable).ToArray(), env);
+
+    public static (int exit, string stdout, string stderr) RunCommand(string command, string[] args, IDictionary<string, string> env = null)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(Executable);
+        var psi = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
