@@ -3,7 +3,7 @@ using static Gobblemark.Game.DescriptorElement;
 
 namespace Gobblemark.Game;
 
-/// <summary>The materials set in the scene data: the sky of each map, the pixel-cube overlays and one bullet material per turret kind.</summary>
+/// <summary>The materials set in the scene data: the sky of each map, the pixel-cube overlays and physics, and one bullet material per turret kind.</summary>
 public class MaterialManager : Behaviour, IGameManager
 {
     public Material materialSkyboxMap1;
@@ -15,6 +15,9 @@ public class MaterialManager : Behaviour, IGameManager
 
     /// <summary>The overlay of a pixel cube once it has fallen off.</summary>
     public Material PixelCubeOverlayDead;
+
+    /// <summary>The physics material of every pixel cube's collider.</summary>
+    public PhysicMaterial PhysicsPixelCube;
 
     public Material Map1Bullet1;
     public Material Map1Bullet2;

@@ -32,6 +32,21 @@ public class AssetCatalogueTests : GameWorld
     }
 
     [Fact]
+    public void Each_turret_kind_has_the_icon_of_its_map_and_tier_and_other_kinds_none()
+    {
+        var sprites = _managers.AddComponent<SpriteManager>();
+        FillTurretFields(sprites, "SpriteIconMap{0}Turret{1}", name => new Sprite(1, 1, new byte[4], name: name));
+
+        for (int map = 1; map <= 3; map++)
+            for (int tier = 1; tier <= 7; tier++)
+                Assert.Equal($"SpriteIconMap{map}Turret{tier}", sprites.SpriteIconOf((VyTurretType)(1000 + 100 * map + tier)).name);
+        Assert.Same(sprites.SpriteIconMap3Turret7, sprites.SpriteIconOf(VyTurretType.Map3Turret7));
+        Assert.Null(sprites.SpriteIconOf(VyTurretType.None));
+        Assert.Null(sprites.SpriteIconOf(VySelectorType.None));
+        Assert.Null(sprites.SpriteIconOf(VyItemType.None));
+    }
+
+    [Fact]
     public void Each_map_has_its_sky_and_colours_have_no_material()
     {
         var materials = _managers.AddComponent<MaterialManager>();
@@ -77,6 +92,7 @@ public class AssetCatalogueTests : GameWorld
         {
             _managers.AddComponent<MaterialManager>(), _managers.AddComponent<ColorManager>(),
             _managers.AddComponent<AnimationCurveManager>(), _managers.AddComponent<PrefabManager>(),
+            _managers.AddComponent<SpriteManager>(),
         };
         foreach (var m in managers) m.Initialize();
 
@@ -85,5 +101,6 @@ public class AssetCatalogueTests : GameWorld
         Assert.False(((ColorManager)managers[1]).IsInitialized());
         Assert.False(((AnimationCurveManager)managers[2]).IsInitialized());
         Assert.False(((PrefabManager)managers[3]).IsInitialized());
+        Assert.False(((SpriteManager)managers[4]).IsInitialized());
     }
 }
