@@ -47,6 +47,7 @@ public class ControllerGame : Behaviour
     {
         _map?.SetMap(Managers.Instance.Archive.Items.GetCurrentMapType());
         StartCoroutine(_CoroutineDelayPrepare(_delayPrepareAtStart));
+        Managers.Instance.AD.ShowBanner(true);
     }
 
     IEnumerator _CoroutineDelayPrepare(float delay)
@@ -84,6 +85,9 @@ public class ControllerGame : Behaviour
     IEnumerator _CoroutineStartGame()
     {
         if (!Alive(_level)) yield break;
+        var levels = Managers.Instance.Level;
+        AnalyticsWrapper.Instance?.AddLogEventLevelStart(levels.GetCurrentVirtualLevelIndex() + 1,
+            levels.GetRealLevelIndexForIndexInOrder(levels.GetCurrentPlayingLevelIndexInOrder()) + 1);
         _ui?.MenuPlaying?.SetLevellInformation(_level);
         _SetUIMode(ControllerUI.UIMode.Playing);
         yield return VyRoutine.StartAndWait(_level, _level.CoroutineStartLevel());
@@ -161,6 +165,7 @@ public class ControllerGame : Behaviour
     {
         var levels = Managers.Instance.Level;
         var virtualIndex = levels.GetCurrentVirtualLevelIndex();
+        var realIndex = levels.GetRealLevelIndexForIndexInOrder(levels.GetCurrentPlayingLevelIndexInOrder());
         levels.NotifyCurrentLevelCleared();
 
         var screen = _ui?.MenuPlayResultSuccess;
@@ -171,6 +176,7 @@ public class ControllerGame : Behaviour
                 GameState.GetAccuracyBonusRate(), GameState.GetBonusCoinsByAccuracy());
         }
         _SetUIMode(ControllerUI.UIMode.PlayResultSuccess);
+        AnalyticsWrapper.Instance?.AddLogEventLevelComplete(realIndex + 1, 0);
         yield break;
     }
 
@@ -187,7 +193,7 @@ public class ControllerGame : Behaviour
         if (_IsShowingResult()) return;
         var managers = Managers.Instance;
         var levelNumber = managers.Level.GetCurrentVirtualLevelIndex() + 1;
-        managers.Archive.Status.AddLevelFailCount(levelNumber);
+        var failCount = managers.Archive.Status.AddLevelFailCount(levelNumber);
         managers.Archive.SaveArchiveStatus();
         GameState.gameState = GameState.State.GameOver;
 
@@ -199,6 +205,7 @@ public class ControllerGame : Behaviour
             screen.CollectedCoin = GameState.GetTotalCollectedCoins(false);
         }
         _SetUIMode(ControllerUI.UIMode.PlayResultFail);
+        AnalyticsWrapper.Instance?.AddLogEventLevelFail(levelNumber, GameState.FailTask, failCount, 0);
     }
 
     bool _HasVerdict() => GameState.gameState is GameState.State.PassLevel or GameState.State.GameOver;

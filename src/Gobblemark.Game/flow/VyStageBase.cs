@@ -13,14 +13,11 @@ public class VyStageBase : Behaviour
     public Action<VyStageBase> OnStageReadyComplete;
     public Action<VyStageBase, bool> OnStageCleared;
     readonly Dictionary<VyTaskBase, float> _taskAccuracy = new();
-    float _currentTaskAccuracy;
+    internal float _currentTaskAccuracy;
     readonly Dictionary<VyTaskBase, bool> _finishedTaskList = new();
     int _currentTask;
 
     public VyTaskBase[] TaskList => _taskList;
-
-    /// <summary>The last accuracy reported by the running task (0 when it reported none).</summary>
-    public float CurrentTaskAccuracy => _currentTaskAccuracy;
 
     protected override void Awake()
     {

@@ -7,6 +7,7 @@ namespace Gobblemark.Game.Tests;
 public class ScriptedTask : VyTaskBase
 {
     public readonly List<string> Steps = new();
+    public float PreparedAt = -1f;
     public float StartedAt = -1f;
     public int CallToActionCount;
     public GameState.State StateWhenPrepared = GameState.State.None;
@@ -16,6 +17,7 @@ public class ScriptedTask : VyTaskBase
     public override IEnumerator CoroutinePrepareTask()
     {
         Steps.Add("prepare");
+        PreparedAt = Time.time;
         StateWhenPrepared = GameState.gameState;
         yield break;
     }
