@@ -224,5 +224,5 @@ public class ControllerGame : Behaviour
         _level = null;
     }
 
-    void _SetUIMode(ControllerUI.UIMode mode) => _ui?.SetUIMode(mode, false, 0f);
+    void _SetUIMode(ControllerUI.UIMode mode) => _ui?.SetUIMode(mode, false, 0f, Ease.OutBack);
 }

@@ -6,8 +6,11 @@ namespace Gobblemark.Game;
 public class ControllerInput : Behaviour
 {
     public bool touchDowned;
+    Camera _camera;
     internal Vector3 _touchDownPosition;
     internal Vector3 _last;
+
+    protected override void Awake() => _camera = Camera.main;
 
     protected override void Update()
     {

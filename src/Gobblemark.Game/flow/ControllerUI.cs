@@ -41,11 +41,11 @@ public class ControllerUI : Behaviour
     protected override void Awake()
     {
         if (!_HasAllMenus()) return;
-        _SetActiveWithEffect(_menuMain.gameObject, true, 0f);
+        _SetActiveWithEffect(_menuMain.gameObject, true, 0f, Ease.OutBack);
         _currentShowing.Add(_menuMain.gameObject);
-        _SetActiveWithEffect(_menuPlaying.gameObject, false, 0f);
-        _SetActiveWithEffect(_menuPlayResultSuccess.gameObject, false, 0f);
-        _SetActiveWithEffect(_menuPlayResultFail.gameObject, false, 0f);
+        _SetActiveWithEffect(_menuPlaying.gameObject, false, 0f, Ease.OutBack);
+        _SetActiveWithEffect(_menuPlayResultSuccess.gameObject, false, 0f, Ease.OutBack);
+        _SetActiveWithEffect(_menuPlayResultFail.gameObject, false, 0f, Ease.OutBack);
     }
 
     bool _HasAllMenus() => _menuMain != null && _menuPlaying != null && _menuPlayResultSuccess != null && _menuPlayResultFail != null;
@@ -62,7 +62,7 @@ public class ControllerUI : Behaviour
     /// Hides whatever shows, closes every popup and shows the menu of <paramref name="mode"/>.
     /// <c>None</c> only hides, and leaves the recorded mode as it was.
     /// </summary>
-    public void SetUIMode(UIMode mode, bool bWithEffect, float duration)
+    public void SetUIMode(UIMode mode, bool bWithEffect, float duration, Ease easeMethod)
     {
         if (mode == UIMode.None)
         {
@@ -74,7 +74,7 @@ public class ControllerUI : Behaviour
         _HideAllShowingUI();
         _PopupAllStackedUI();
         _uiMode.Clear();
-        _SetActiveWithEffect(menu, true, duration);
+        _SetActiveWithEffect(menu, true, duration, easeMethod);
         _currentShowing.Add(menu);
         _uiMode.Add(mode);
     }
@@ -86,7 +86,7 @@ public class ControllerUI : Behaviour
     {
         var menu = _ObjectOfMode(mode);
         if (menu == null) return null;
-        _SetActiveWithEffect(menu, true, duration);
+        _SetActiveWithEffect(menu, true, duration, Ease.OutBack);
         _currentShowing.Add(menu);
         _uiMode.Add(mode);
         return menu;
@@ -96,35 +96,35 @@ public class ControllerUI : Behaviour
     public void PopupUIMode()
     {
         if (_currentShowing.Count == 0 || _uiMode.Count == 0) return;
-        _SetActiveWithEffect(_currentShowing[^1], false, 0f);
+        _SetActiveWithEffect(_currentShowing[^1], false, 0f, Ease.OutBack);
         _currentShowing.RemoveAt(_currentShowing.Count - 1);
         _uiMode.RemoveAt(_uiMode.Count - 1);
     }
 
     public void _PuchStackedUI(GameObject obj, float duration)
     {
-        if (_stack.Count > 0) _SetActiveWithEffect(_stack[^1], false, duration);
+        if (_stack.Count > 0) _SetActiveWithEffect(_stack[^1], false, duration, Ease.OutBack);
         _stack.Add(obj);
-        _SetActiveWithEffect(obj, true, duration);
+        _SetActiveWithEffect(obj, true, duration, Ease.OutBack);
     }
 
     public void _PopupStackedUI(float duration)
     {
         if (_stack.Count == 0) return;
-        _SetActiveWithEffect(_stack[^1], false, duration);
+        _SetActiveWithEffect(_stack[^1], false, duration, Ease.OutBack);
         _stack.RemoveAt(_stack.Count - 1);
-        if (_stack.Count > 0) _SetActiveWithEffect(_stack[^1], true, duration);
+        if (_stack.Count > 0) _SetActiveWithEffect(_stack[^1], true, duration, Ease.OutBack);
     }
 
     public void _PopupAllStackedUI()
     {
-        foreach (var obj in _stack) _SetActiveWithEffect(obj, false, 0f);
+        foreach (var obj in _stack) _SetActiveWithEffect(obj, false, 0f, Ease.OutBack);
         _stack.Clear();
     }
 
     public void _HideAllShowingUI()
     {
-        foreach (var obj in _currentShowing) _SetActiveWithEffect(obj, false, 0f);
+        foreach (var obj in _currentShowing) _SetActiveWithEffect(obj, false, 0f, Ease.OutBack);
         _currentShowing.Clear();
     }
 
@@ -138,7 +138,7 @@ public class ControllerUI : Behaviour
     };
 
     /// <summary>Shows or hides at once; screens appear without a transition.</summary>
-    public void _SetActiveWithEffect(GameObject obj, bool bActive, float duration)
+    public void _SetActiveWithEffect(GameObject obj, bool bActive, float duration, Ease easeMethod)
     {
         if (obj != null) obj.SetActive(bActive);
     }

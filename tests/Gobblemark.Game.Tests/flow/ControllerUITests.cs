@@ -50,7 +50,7 @@ public class ControllerUITests : GameWorld
         });
         var other = template.Instantiate().GetComponent<ControllerUI>();
         lone.SetActive(false);
-        other.SetUIMode(UIMode.Playing, false, 0f);
+        other.SetUIMode(UIMode.Playing, false, 0f, Ease.OutBack);
 
         Assert.False(lone.activeSelf);
         Assert.Equal(UIMode.None, other.GetCurrentUIMode());
@@ -63,8 +63,8 @@ public class ControllerUITests : GameWorld
     [InlineData(UIMode.PlayResultFail)]
     public void Each_mode_shows_its_own_menu_alone(UIMode mode)
     {
-        _ui.SetUIMode(UIMode.PlayResultFail, false, 0f);
-        _ui.SetUIMode(mode, false, 0f);
+        _ui.SetUIMode(UIMode.PlayResultFail, false, 0f, Ease.OutBack);
+        _ui.SetUIMode(mode, false, 0f, Ease.OutBack);
 
         Assert.Equal(new[] { _ui._ObjectOfMode(mode) }, Visible());
         Assert.Equal(mode, _ui.GetCurrentUIMode());
@@ -73,8 +73,8 @@ public class ControllerUITests : GameWorld
     [Fact]
     public void None_hides_everything_and_keeps_the_recorded_mode()
     {
-        _ui.SetUIMode(UIMode.Playing, false, 0f);
-        _ui.SetUIMode(UIMode.None, false, 0f);
+        _ui.SetUIMode(UIMode.Playing, false, 0f, Ease.OutBack);
+        _ui.SetUIMode(UIMode.None, false, 0f, Ease.OutBack);
 
         Assert.Empty(Visible());
         Assert.Equal(UIMode.Playing, _ui.GetCurrentUIMode());
@@ -83,8 +83,8 @@ public class ControllerUITests : GameWorld
     [Fact]
     public void A_value_outside_the_modes_changes_nothing()
     {
-        _ui.SetUIMode(UIMode.Playing, false, 0f);
-        _ui.SetUIMode((UIMode)7, false, 0f);
+        _ui.SetUIMode(UIMode.Playing, false, 0f, Ease.OutBack);
+        _ui.SetUIMode((UIMode)7, false, 0f, Ease.OutBack);
 
         Assert.Equal(new[] { _playing }, Visible());
         Assert.Equal(UIMode.Playing, _ui.GetCurrentUIMode());
@@ -102,7 +102,7 @@ public class ControllerUITests : GameWorld
         Assert.False(first.activeSelf);
         Assert.True(second.activeSelf);
 
-        _ui.SetUIMode(UIMode.Main, false, 0f);
+        _ui.SetUIMode(UIMode.Main, false, 0f, Ease.OutBack);
 
         Assert.False(first.activeSelf);
         Assert.False(second.activeSelf);
@@ -130,7 +130,7 @@ public class ControllerUITests : GameWorld
     [Fact]
     public void A_pushed_mode_shows_over_the_current_one_and_popping_it_returns_to_it()
     {
-        _ui.SetUIMode(UIMode.Playing, false, 0f);
+        _ui.SetUIMode(UIMode.Playing, false, 0f, Ease.OutBack);
 
         Assert.Same(_fail, _ui.PushUIMode(UIMode.PlayResultFail, 0f));
         Assert.Equal(new[] { _playing, _fail }, Visible());
