@@ -258,6 +258,52 @@ public class ControllerGameTests : PlaySceneWorld
     }
 
     [Fact]
+    public void A_template_without_a_level_is_destroyed_and_nothing_runs()
+    {
+        Resources.Register(ScriptedLevel.PathOf(1), () => new GameObject("NotALevel"));
+        BootPlayScene();
+        Host.RunSeconds(1);
+
+        Assert.Null(Level);
+        Assert.Null(GameObject.Find("NotALevel"));
+        Assert.Empty(Controller.MapRoot.Children);
+        Assert.False(Controller.StartGame());
+    }
+
+    [Fact]
+    public void The_banner_shows_when_the_scene_starts()
+    {
+        ScriptedLevel.Register(1, 1);
+        BootPlayScene();
+        Host.RunSeconds(AdMediationSdk.InitializeDelaySeconds + 0.05);
+
+        Assert.True(AdMediationSdk.IsBannerShowing);
+    }
+
+    [Fact]
+    public void Starts_successes_and_failures_are_reported_to_the_game_analytics_by_level_number()
+    {
+        ScriptedLevel.Register(1, 1);
+        ScriptedLevel.Register(2, 1);
+        BootAndPlay();
+        Tasks.Single().Finish(false);
+        Controller.OnButtonRetry();
+        Tasks.Single().Finish(false);
+        Controller.OnButtonRetry();
+        Tasks.Single().Finish(true);
+        Controller.GoToNextLevel();
+        Host.Step();
+
+        Assert.Equal(new[]
+        {
+            ("game_started", "1"), ("game_finished:fail", "1-0-1"),
+            ("game_started", "1"), ("game_finished:fail", "1-0-2"),
+            ("game_started", "1"), ("game_finished:complete", "1"),
+            ("game_started", "2"),
+        }, AnalyticsEvents());
+    }
+
+    [Fact]
     public void The_settings_panel_opens_from_play_and_closes_through_its_exit_callback()
     {
         ScriptedLevel.Register(1, 1);

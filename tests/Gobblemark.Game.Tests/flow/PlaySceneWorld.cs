@@ -16,6 +16,7 @@ public abstract class PlaySceneWorld : GameWorld
         SceneManager.Register(VySceneManager._playscene, () =>
         {
             ManagersObject.Build();
+            new GameObject("Analytics").AddComponent<AnalyticsWrapper>();
             ControllerContent.Build();
         });
         FrameLoop.Boot(VySceneManager._playscene);
@@ -35,6 +36,22 @@ public abstract class PlaySceneWorld : GameWorld
     protected static GameObject[] VisibleMenus(ControllerUI ui) =>
         new GameObject[] { ui.MenuMain.gameObject, ui.MenuPlaying.gameObject, ui.MenuPlayResultSuccess.gameObject, ui.MenuPlayResultFail.gameObject }
             .Where(o => o.activeSelf).ToArray();
+
+    /// <summary>The events of the game analytics log as (event, level) pairs, in order.</summary>
+    protected static List<(string, string)> AnalyticsEvents()
+    {
+        var events = new List<(string, string)>();
+        if (!File.Exists(Brinekit.FilePath)) return events;
+        foreach (var line in File.ReadAllLines(Brinekit.FilePath))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var root = json.RootElement;
+            var name = root.GetProperty("event").GetString();
+            if (name == "game_finished") name += root.GetProperty("levelComplete").GetBoolean() ? ":complete" : ":fail";
+            events.Add((name, root.GetProperty("level").GetString()));
+        }
+        return events;
+    }
 
     protected int SavedFailCount(int levelNumber)
     {
