@@ -10,12 +10,12 @@ public static class ControllerContent
 {
     public static GameObject Build()
     {
-        var canvas = new GameObject("Canvas");
-        var menuMain = new GameObject("MenuMain", canvas.transform).AddComponent<VyPfUIMenuMain>();
-        var menuPlaying = new GameObject("MenuPlaying", canvas.transform).AddComponent<VyPfUIMenuPlaying>();
-        var menuSuccess = new GameObject("MenuPlayResultSuccess", canvas.transform).AddComponent<VyPfUIMenuPlayResultSuccessNoRoulette>();
-        var menuFail = new GameObject("MenuPlayResultFail", canvas.transform).AddComponent<VyPfUIMenuPlayResultFail>();
-        var setting = new GameObject("UISetting", canvas.transform).AddComponent<VyPfUISetting>();
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
+        var menuMain = _FullScreen<VyPfUIMenuMain>("MenuMain", canvas);
+        var menuPlaying = _FullScreen<VyPfUIMenuPlaying>("MenuPlaying", canvas);
+        var menuSuccess = _FullScreen<VyPfUIMenuPlayResultSuccessNoRoulette>("MenuPlayResultSuccess", canvas);
+        var menuFail = _FullScreen<VyPfUIMenuPlayResultFail>("MenuPlayResultFail", canvas);
+        var setting = _FullScreen<VyPfUISetting>("UISetting", canvas);
 
         var go = new GameObject("Controller");
         var mapRoot = new GameObject("MapRoot", go.transform);
@@ -35,5 +35,16 @@ public static class ControllerContent
         game._mapRoot = mapRoot.transform;
         game._uiSetting = setting;
         return go;
+    }
+
+    /// <summary>A screen that covers the whole canvas.</summary>
+    static T _FullScreen<T>(string name, Transform canvas) where T : Component, new()
+    {
+        var rect = RectTransform.Of(new GameObject(name, canvas));
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        rect.anchoredPosition = Vector2.Zero;
+        return rect.gameObject.AddComponent<T>();
     }
 }

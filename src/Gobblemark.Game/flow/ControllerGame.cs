@@ -48,6 +48,15 @@ public class ControllerGame : Behaviour
         _map?.SetMap(Managers.Instance.Archive.Items.GetCurrentMapType());
         StartCoroutine(_CoroutineDelayPrepare(_delayPrepareAtStart));
         Managers.Instance.AD.ShowBanner(true);
+        var config = VyABTestGameConfig.Instance;
+        if (config == null) return;
+        config.OnInitialized += _OnABTestGameConfigInitialzed;
+        config.Initialize();
+    }
+
+    void _OnABTestGameConfigInitialzed()
+    {
+        Managers.Instance.AD.SetInterstialADTimer(VyABTestGameConfig.Instance.GetCurrentInterstitialTimer());
     }
 
     IEnumerator _CoroutineDelayPrepare(float delay)
