@@ -63,8 +63,27 @@ public static class Routines
             _snapshot[i] = null;
             if (co.IsDone || !Ready(co, endOfFrame)) continue;
             Step(co);
+            if (co.IsDone) ResumeWaitersOf(co);
         }
         _inEndOfFrame = false;
+    }
+
+    /// <summary>
+    /// A routine that waits for another goes on the moment that one ends, in the same pass, wherever
+    /// the two stand in the running list: a chain of routines then takes only the time they wait for.
+    /// </summary>
+    static void ResumeWaitersOf(Coroutine done)
+    {
+        List<Coroutine> waiters = null;
+        foreach (var co in Running)
+            if (co.Kind == Coroutine.WaitKind.Routine && co.Awaited == done) (waiters ??= new List<Coroutine>()).Add(co);
+        if (waiters == null) return;
+        foreach (var co in waiters)
+        {
+            if (co.IsDone) continue;
+            Step(co);
+            if (co.IsDone) ResumeWaitersOf(co);
+        }
     }
 
     static bool Ready(Coroutine co, bool endOfFrame)

@@ -10,6 +10,7 @@ public static class GameContent
     public static void Register()
     {
         PrefabTemplates.Register();
+        LevelTemplates.Register();
         SceneManager.Register(VySceneManager._splashscene, SplashScene.Build);
         SceneManager.Register(VySceneManager._playscene, PlayScene.Build);
     }

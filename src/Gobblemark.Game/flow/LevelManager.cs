@@ -22,13 +22,17 @@ public class LevelManager : Behaviour, IGameManager
     public void CleanupForEaseUserData() => _virtualLevels.CleanupForEaseUserData();
 
     /// <summary>
-    /// Builds the current level under <paramref name="parent"/>, or returns null when its template is missing.
-    /// Levels are not pooled: the caller destroys the instance when the level ends.
+    /// Builds the current level under <paramref name="parent"/>; null when its template is missing or
+    /// builds no level (that instance is destroyed). Levels are not pooled: the caller destroys the
+    /// instance when the level ends.
     /// </summary>
-    public GameObject LoadCurrentLevelAndInstall(Transform parent)
+    public VyLevelMapBase LoadCurrentLevelAndInstall(Transform parent)
     {
-        var template = Resources.Load(GetPathOfCurrentPlayingLevel());
-        return template?.Instantiate(parent);
+        var instance = Resources.Load(GetPathOfCurrentPlayingLevel())?.Instantiate(parent);
+        if (instance == null) return null;
+        var level = instance.GetComponent<VyLevelMapBase>();
+        if (level == null) Destroy(instance);
+        return level;
     }
 
     public string GetPathOfCurrentPlayingLevel() => _virtualLevels.GetPathOfCurrentPlayingLevel();

@@ -105,6 +105,24 @@ public class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void A_routine_waiting_for_another_goes_on_in_the_frame_that_one_ends()
+    {
+        var owner = NewOwner();
+        owner.StartCoroutine(Outer());
+        Host.RunFrames(70);
+        Assert.Equal(new[] { "begin@0", "end@30", "outer@30", "begin@30", "end@60", "outer@60" }, _log.Take(6));
+
+        IEnumerator Outer()
+        {
+            // The awaited routine is started after this one, so it stands later in the running list.
+            yield return owner.StartCoroutine(Waits(0.5f));
+            _log.Add("outer@" + Time.frameCount);
+            yield return owner.StartCoroutine(Waits(0.5f));
+            _log.Add("outer@" + Time.frameCount);
+        }
+    }
+
+    [Fact]
     public void StopCoroutine_from_inside_another_routine()
     {
         var owner = NewOwner();

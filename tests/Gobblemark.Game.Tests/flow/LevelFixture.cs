@@ -15,7 +15,7 @@ public abstract class LevelFixture : GameWorld
         for (var n = first; n <= last; n++)
         {
             var name = "Level" + n;
-            Resources.Register(folder + "/" + name, () => new GameObject(name));
+            Resources.Register(folder + "/" + name, () => new GameObject(name).AddComponent<VyLevelMapBase>().gameObject);
         }
     }
 

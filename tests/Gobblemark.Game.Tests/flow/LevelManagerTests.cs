@@ -38,7 +38,7 @@ public class LevelManagerTests : LevelFixture
         var first = manager.LoadCurrentLevelAndInstall(_mapRoot);
         Assert.Equal("Level1", first.name);
         Assert.Same(_mapRoot, first.transform.parent);
-        Assert.True(first.activeInHierarchy);
+        Assert.True(first.gameObject.activeInHierarchy);
 
         manager.NotifyCurrentLevelCleared();
         manager.MoveToNextVirtualLevel();

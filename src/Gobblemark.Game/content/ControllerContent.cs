@@ -1,0 +1,50 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The play scene's "Controller" object: the game controller with its map, camera, input and UI
+/// companions, the root the map and the level are placed under, and the screens the UI switches.
+/// </summary>
+public static class ControllerContent
+{
+    public static GameObject Build()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
+        var menuMain = _FullScreen<VyPfUIMenuMain>("MenuMain", canvas);
+        var menuPlaying = _FullScreen<VyPfUIMenuPlaying>("MenuPlaying", canvas);
+        var menuSuccess = _FullScreen<VyPfUIMenuPlayResultSuccessNoRoulette>("MenuPlayResultSuccess", canvas);
+        var menuFail = _FullScreen<VyPfUIMenuPlayResultFail>("MenuPlayResultFail", canvas);
+        var setting = _FullScreen<VyPfUISetting>("UISetting", canvas);
+
+        var go = new GameObject("Controller");
+        var mapRoot = new GameObject("MapRoot", go.transform);
+        var lookAt = new GameObject("CameraLookAt", go.transform);
+
+        // The companions go first: the game controller looks them up on this object when it wakes.
+        go.AddComponent<ControllerCamera>()._virtualCameraLookAtObject = lookAt.transform;
+        go.AddComponent<ControllerMap>();
+        go.AddComponent<ControllerInput>();
+        var ui = go.AddComponent<ControllerUI>();
+        ui._menuMain = menuMain;
+        ui._menuPlaying = menuPlaying;
+        ui._menuPlayResultSuccess = menuSuccess;
+        ui._menuPlayResultFail = menuFail;
+
+        var game = go.AddComponent<ControllerGame>();
+        game._mapRoot = mapRoot.transform;
+        game._uiSetting = setting;
+        return go;
+    }
+
+    /// <summary>A screen that covers the whole canvas.</summary>
+    static T _FullScreen<T>(string name, Transform canvas) where T : Component, new()
+    {
+        var rect = RectTransform.Of(new GameObject(name, canvas));
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        rect.anchoredPosition = Vector2.Zero;
+        return rect.gameObject.AddComponent<T>();
+    }
+}

@@ -1,0 +1,35 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>Keeps the map scene object of the current map kind, taken from the pool, under the controller's map root.</summary>
+public class ControllerMap : Behaviour
+{
+    const string _eventMapChanged = "EVENT_MAP_CHANGED";
+
+    ControllerGame _controller;
+    VyPfEnvironmentBase _currentMap;
+
+    public VyPfEnvironmentBase CurrentMap => _currentMap;
+
+    public void SetController(ControllerGame controller) => _controller = controller;
+
+    protected override void OnEnable() => Messenger<DescriptorElement.VyMapType>.AddListener(_eventMapChanged, SetMap);
+
+    protected override void OnDisable() => Messenger<DescriptorElement.VyMapType>.RemoveListener(_eventMapChanged, SetMap);
+
+    /// <summary>Gives the placed map back to the pool and places the map of <paramref name="mapType"/>, if the pool has one.</summary>
+    public void SetMap(DescriptorElement.VyMapType mapType)
+    {
+        var pool = Managers.Instance.ObjectPool;
+        if (_currentMap != null)
+        {
+            pool.ReturnMap(_currentMap);
+            _currentMap = null;
+        }
+        if (mapType == DescriptorElement.VyMapType.None) return;
+        _currentMap = pool.PopupMap(mapType, _controller?.MapRoot);
+        if (_currentMap == null) return;
+        AfxGlobal.ResetLocalTransform(_currentMap.transform);
+    }
+}
