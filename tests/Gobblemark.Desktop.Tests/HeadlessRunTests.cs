@@ -30,6 +30,11 @@ public class HeadlessRunTests : IDisposable
         Assert.Equal(3.0, report.GetProperty("simSeconds").GetDouble(), 6);
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.Equal(1, report.GetProperty("incomeLevel").GetInt32());
+        Assert.Equal(3, report.GetProperty("gameState").GetInt32());
+        Assert.Equal(2, report.GetProperty("uiMode").GetInt32());
+        Assert.Equal(0, report.GetProperty("virtualLevel").GetInt32());
+        Assert.True(File.Exists(Path.Combine(_dir, "abdata_vl01")));
+        Assert.True(File.Exists(Path.Combine(_dir, "abdata_vl02")));
 
         // Money sits after the signature, the version and the no-ads flag, as a double.
         var items = Path.Combine(_dir, "abdata2");

@@ -12,5 +12,6 @@ public static class PlayScene
         SceneBasics.AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50);
         SceneBasics.AddSunAndSky();
         SceneBasics.AddMeadow();
+        ControllerContent.Build();
     }
 }

@@ -17,6 +17,7 @@ public static class PlayReport
         into["giantsDestroyed"] = PlayStats.GiantsDestroyed;
         into["pixelsKnockedOff"] = PlayStats.PixelsKnockedOff;
         into["gameState"] = (int)GameState.gameState;
+        into["uiMode"] = (int)(AfxGlobal.GetControllerGame()?.UI?.GetCurrentUIMode() ?? 0);
         into["virtualLevel"] = managers?.Level?.GetCurrentVirtualLevelIndex() ?? 0;
     }
 
