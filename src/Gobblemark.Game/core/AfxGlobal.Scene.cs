@@ -15,6 +15,13 @@ public static partial class AfxGlobal
 
     public static ControllerGame FindControllerGame() => GameObject.Find("Controller")?.GetComponent<ControllerGame>();
 
+    public static void StopRigidbody(Rigidbody body)
+    {
+        if (body == null) return;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
+    }
+
     public static void ResetLocalTransform(Transform t)
     {
         t.localPosition = Vector3.Zero;
