@@ -17,7 +17,7 @@ public class CommandLineTests
     {
         var (o, exit, _) = Parse("--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--frames", "10", "--dt", "0.02",
             "--bot", "--report", "/tmp/r.json", "--screenshot", "/tmp/s.png", "--seed", "7", "--width", "300", "--height", "500",
-            "--ads", "dummy", "--levels", "runner");
+            "--ads", "dummy", "--levels", "stompfall");
         Assert.Null(exit);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.True(o.Headless && o.Bot);
@@ -29,7 +29,7 @@ public class CommandLineTests
         Assert.Equal(7, o.Seed);
         Assert.Equal((300, 500), (o.Width, o.Height));
         Assert.Equal(AdsMode.Dummy, o.Ads);
-        Assert.Equal(LevelsMode.Runner, o.Levels);
+        Assert.Equal(LevelsMode.Stompfall, o.Levels);
     }
 
     [Fact]
@@ -52,6 +52,7 @@ public class CommandLineTests
     [InlineData("--width", "0")]
     [InlineData("--ads", "maybe")]
     [InlineData("--levels", "chess")]
+    [InlineData("--levels", "runner")]
     [InlineData("stray")]
     public void Bad_arguments_exit_with_2_and_print_the_usage(params string[] args)
     {
