@@ -55,6 +55,7 @@ public sealed class DesktopHost
         using var surface = new GameSurface();
         using var scene = new SceneRenderer();
         using var canvas = new CanvasPainter();
+        using var mixer = new AudioMixer(Audio);
         var pointer = new PointerFeed();
         var area = FitWindow();
         options.Boot?.Invoke();
@@ -71,6 +72,7 @@ public sealed class DesktopHost
             FeedInput(area, pointer);
             options.BeforeFrame?.Invoke(Frames);
             FrameLoop.Update(dt);
+            mixer.Update();
 
             surface.Begin(area.Width, area.Height);
             scene.Draw();

@@ -52,13 +52,20 @@ public sealed class AudioSource : Behaviour, IActiveSetMember
     /// <summary>Seconds into the clip, in the clip's own time.</summary>
     public float time => (float)_time;
 
+    /// <summary>How many times the clip has been started from the beginning; tells a mixer a restart from a continuation.</summary>
+    public int plays { get; private set; }
+
     int IActiveSetMember.ActiveSetIndex { get; set; } = -1;
 
     /// <summary>Starts the clip from the beginning, or resumes it where it was paused; nothing without a clip or on a disabled source.</summary>
     public void Play()
     {
         if (clip == null || !isActiveAndEnabled) return;
-        if (!_paused) _time = 0;
+        if (!_paused)
+        {
+            _time = 0;
+            plays++;
+        }
         _paused = false;
         _playing = true;
         Playing.Add(this);

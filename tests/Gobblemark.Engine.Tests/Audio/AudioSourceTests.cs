@@ -65,6 +65,7 @@ public class AudioSourceTests : EngineFixture
         Assert.Equal(0.2f, source.time, 4);
 
         source.Play();
+        Assert.Equal(1, source.plays);
         Host.RunFrames(17);
         Assert.True(source.isPlaying);
         Host.Step();
@@ -85,6 +86,7 @@ public class AudioSourceTests : EngineFixture
         Host.RunFrames(20);
         source.Play();
         Assert.Equal(0f, source.time);
+        Assert.Equal(2, source.plays);
         Host.RunFrames(29);
         Assert.True(source.isPlaying);
     }
