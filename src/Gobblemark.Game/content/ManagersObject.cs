@@ -25,6 +25,7 @@ public static class ManagersObject
         AdSettings.AddManager(go);
         go.AddComponent<PurchaseManager>();
         go.AddComponent<AudioManager>()._soundSouceObject = sounds.transform;
+        AudioContent.SetClips(go.GetComponent<AudioManager>());
         go.AddComponent<HapticManager>();
         go.AddComponent<ObjectPoolManager>();
         go.AddComponent<VirtualCameraManager>();
