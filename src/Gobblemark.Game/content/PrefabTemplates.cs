@@ -27,27 +27,27 @@ public static class PrefabTemplates
     static void _RegisterEffects()
     {
         _Register<VyPfUIEffectSceneTransition>(PrefabKind.VyPfUIEffectSceneTransition);
-        _Register<PfEffectBase>(PrefabKind.PfEffectLevelSucceeded);
+        _Register<PfEffectBase>(PrefabKind.PfEffectLevelSucceeded, EffectTemplates.EffectBase);
         _Register<VyPfUIEffectToastMessage>(PrefabKind.VyPfUIEffectToastMessage);
         _Register<VyPfUIEffectGainMoney>(PrefabKind.VyPfUIEffectGainMoney);
-        _Register<VyPfEffectToastMessage>(PrefabKind.VyPfEffectToastMessage);
+        _Register<VyPfEffectToastMessage>(PrefabKind.VyPfEffectToastMessage, EffectTemplates.ToastMessage);
         _Register<VyPfUIEffectCoinCollected>(PrefabKind.VyPfUIEffectCoinCollected);
         _Register<VyPfUIEffectCoinCollectedSmall>(PrefabKind.VyPfUIEffectCoinCollectedSmall);
         _Register<VyPfUIEffectLevelSucceeded>(PrefabKind.VyPfUIEffectLevelSucceeded);
-        _Register<VyPfEffectLevelSucceeded1>(PrefabKind.VyPfEffectLevelSucceeded1);
+        _Register<VyPfEffectLevelSucceeded1>(PrefabKind.VyPfEffectLevelSucceeded1, EffectTemplates.LevelSucceeded1);
         _Register<VyPfUIEffectSuccessEmoji>(PrefabKind.VyPfUIEffectSuccessEmoji);
-        _Register<VyPfEffectLevelFailed1>(PrefabKind.VyPfEffectLevelFailed1);
-        _Register<VyPfEffectMoney3D>(PrefabKind.VyPfEffectMoney3D);
-        _Register<VyPfEffectCharacterLevelUpgraded>(PrefabKind.VyPfEffectCharacterLevelUpgraded);
-        _Register<VyPfEffectSuccessConfettiBlast>(PrefabKind.VyPfEffectSuccessConfettiBlast);
-        _Register<VyPfEffectGainMoney>(PrefabKind.VyPfEffectGainMoney);
+        _Register<VyPfEffectLevelFailed1>(PrefabKind.VyPfEffectLevelFailed1, EffectTemplates.LevelFailed1);
+        _Register<VyPfEffectMoney3D>(PrefabKind.VyPfEffectMoney3D, EffectTemplates.Money3D);
+        _Register<VyPfEffectCharacterLevelUpgraded>(PrefabKind.VyPfEffectCharacterLevelUpgraded, EffectTemplates.CharacterLevelUpgraded);
+        _Register<VyPfEffectSuccessConfettiBlast>(PrefabKind.VyPfEffectSuccessConfettiBlast, EffectTemplates.SuccessConfettiBlast);
+        _Register<VyPfEffectGainMoney>(PrefabKind.VyPfEffectGainMoney, EffectTemplates.GainMoney);
         _Register<VyPfUIEffectAutoClick>(PrefabKind.VyPfUIEffectAutoClick);
         _Register<VyPfUIEffectDoubleIncome>(PrefabKind.VyPfUIEffectDoubleIncome);
         _Register<VyPfUIEffectImageMoney>(PrefabKind.VyPfUIEffectImageMoney);
-        _Register<VyPfEffectCloudExplosion>(PrefabKind.VyPfEffectCloudExplosion);
-        _Register<VyPfEffectCloudExplosionOnce>(PrefabKind.VyPfEffectCloudExplosionOnce);
-        _Register<VyPfEffectBulletDestroy>(PrefabKind.VyPfEffectBulletDestroy);
-        _Register<VyPfEffectTurretMerged>(PrefabKind.VyPfEffectTurretMerged);
+        _Register<VyPfEffectCloudExplosion>(PrefabKind.VyPfEffectCloudExplosion, EffectTemplates.CloudExplosion);
+        _Register<VyPfEffectCloudExplosionOnce>(PrefabKind.VyPfEffectCloudExplosionOnce, EffectTemplates.CloudExplosionOnce);
+        _Register<VyPfEffectBulletDestroy>(PrefabKind.VyPfEffectBulletDestroy, EffectTemplates.BulletDestroy);
+        _Register<VyPfEffectTurretMerged>(PrefabKind.VyPfEffectTurretMerged, EffectTemplates.TurretMerged);
     }
 
     /// <summary>Every map, turret tier and giant of the three defined maps, the avatar and its costume.</summary>

@@ -2,12 +2,48 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>A generic pooled particle effect.</summary>
+/// <summary>
+/// A generic pooled particle effect: started, it plays once and gives itself back a moment after
+/// the duration its particle system had when the component woke.
+/// </summary>
 public class PfEffectBase : Behaviour, IObjectPool
 {
-    public virtual void ObjectPopuped() { }
+    const float _returnMargin = 0.1f;
+
+    public ParticleSystem _particle;
+    public float _effectDuration;
+
+    protected override void Awake()
+    {
+        if (_particle != null) _effectDuration = _particle.duration;
+        _MyAwake();
+    }
+
+    protected override void Start() => _MyStart();
+
+    public virtual void ObjectPopuped() => _ObjectPoolInitialize();
 
     public virtual void ObjectReturned() { }
 
     public virtual bool IsObjectUsing() => false;
+
+    public void StartEffect()
+    {
+        if (_particle != null) _particle.Play();
+        StartCoroutine(VyEffectRoutines.CoroutineGiveBackAfter(_effectDuration + _returnMargin, _GiveBack));
+    }
+
+    public void StopEffect()
+    {
+        if (_particle != null) _particle.Stop();
+    }
+
+    protected virtual void _MyAwake() { }
+
+    protected virtual void _MyStart() { }
+
+    /// <summary>Stops the particle system; the particles alive fly on.</summary>
+    protected virtual void _ObjectPoolInitialize() => StopEffect();
+
+    void _GiveBack() => Managers.Instance?.ObjectPool?.ReturnEffectBase(this);
 }

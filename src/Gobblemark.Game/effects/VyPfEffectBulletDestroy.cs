@@ -1,13 +1,7 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
 /// <summary>The pooled puff where a bullet hits a giant.</summary>
-public class VyPfEffectBulletDestroy : Behaviour, IObjectPool
+public class VyPfEffectBulletDestroy : VyPfParticleEffectBurst
 {
-    public virtual void ObjectPopuped() { }
-
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectBulletDestroy(this);
 }

@@ -1,13 +1,9 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>A pooled effect for a character reaching a new level.</summary>
-public class VyPfEffectCharacterLevelUpgraded : Behaviour, IObjectPool
+/// <summary>Pooled sparkles rising round a character that went up a level; back by itself unless its particle system loops.</summary>
+public class VyPfEffectCharacterLevelUpgraded : VyPfParticleEffect
 {
-    public virtual void ObjectPopuped() { }
+    public void StartEffect() => _StartEffect(!_IsLooping);
 
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectCharacterLevelUpgraded(this);
 }

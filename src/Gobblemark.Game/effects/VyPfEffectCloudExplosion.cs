@@ -1,13 +1,7 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>A pooled cloud burst.</summary>
-public class VyPfEffectCloudExplosion : Behaviour, IObjectPool
+/// <summary>A pooled puff of cloud, in two bursts.</summary>
+public class VyPfEffectCloudExplosion : VyPfParticleEffectBurst
 {
-    public virtual void ObjectPopuped() { }
-
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectCloudExplosion(this);
 }

@@ -1,13 +1,7 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>A pooled single cloud burst.</summary>
-public class VyPfEffectCloudExplosionOnce : Behaviour, IObjectPool
+/// <summary>A pooled puff of cloud, in one burst.</summary>
+public class VyPfEffectCloudExplosionOnce : VyPfParticleEffectBurst
 {
-    public virtual void ObjectPopuped() { }
-
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectCloudExplosionOnce(this);
 }

@@ -1,13 +1,7 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>The pooled sparks where a knocked-off pixel cube pays money.</summary>
-public class VyPfEffectGainMoney : Behaviour, IObjectPool
+/// <summary>The pooled gold sparks where a knocked-off pixel pays money.</summary>
+public class VyPfEffectGainMoney : VyPfParticleEffectBurst
 {
-    public virtual void ObjectPopuped() { }
-
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectGainMoney(this);
 }

@@ -1,13 +1,9 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>The pooled effect of a level's failed finish.</summary>
-public class VyPfEffectLevelFailed1 : Behaviour, IObjectPool
+/// <summary>The pooled grey drizzle of a level's failed finish; always back by itself after its duration.</summary>
+public class VyPfEffectLevelFailed1 : VyPfParticleEffect
 {
-    public virtual void ObjectPopuped() { }
+    public void StartEffect() => _StartEffect(true);
 
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectLevelFailed(this);
 }

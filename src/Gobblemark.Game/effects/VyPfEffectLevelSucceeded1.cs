@@ -1,13 +1,9 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>The pooled fireworks of a level's successful finish.</summary>
-public class VyPfEffectLevelSucceeded1 : Behaviour, IObjectPool
+/// <summary>Pooled fireworks of a level's successful finish; with autoDestroy back by itself after its duration, looping or not.</summary>
+public class VyPfEffectLevelSucceeded1 : VyPfParticleEffect
 {
-    public virtual void ObjectPopuped() { }
+    public void StartEffect(bool autoDestroy) => _StartEffect(autoDestroy);
 
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectLevelSucceeded1(this);
 }

@@ -1,13 +1,9 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>A pooled confetti blast.</summary>
-public class VyPfEffectSuccessConfettiBlast : Behaviour, IObjectPool
+/// <summary>A pooled blast of confetti; with autoDestroy back by itself after its duration, looping or not.</summary>
+public class VyPfEffectSuccessConfettiBlast : VyPfParticleEffect
 {
-    public virtual void ObjectPopuped() { }
+    public void StartEffect(bool autoDestroy) => _StartEffect(autoDestroy);
 
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectSuccessConfettiBlast(this);
 }

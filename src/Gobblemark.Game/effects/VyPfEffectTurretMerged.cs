@@ -1,13 +1,7 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>The pooled flash at the centre of merged turrets.</summary>
-public class VyPfEffectTurretMerged : Behaviour, IObjectPool
+/// <summary>The pooled flash where turrets merge.</summary>
+public class VyPfEffectTurretMerged : VyPfParticleEffectBurst
 {
-    public virtual void ObjectPopuped() { }
-
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnEffectTurretMerged(this);
 }
