@@ -6,7 +6,7 @@ namespace Gobblemark.Desktop;
 
 /// <summary>
 /// Mixes every playing source into one mono stream of the sound device: each at its volume,
-/// faded with its distance from the listener (the audio listener, else the main camera) and
+/// faded with its distance from the audio listener (unfaded when the scene has none) and
 /// resampled for its pitch. The device drains the stream in chunks and the mixer refills each one
 /// as it is used up, so it reads each clip a little ahead of its source's own play head; a voice
 /// starts at its source's time and starts again whenever the source is played afresh. Without a
@@ -51,7 +51,7 @@ public sealed class AudioMixer : IDisposable
     {
         output.Clear();
         _mixes++;
-        var listener = ListenerPosition();
+        var listener = AudioListener.current?.transform.position;
         var playing = AudioSource.playing;
         for (int i = 0; i < playing.Count; i++)
         {
@@ -89,13 +89,5 @@ public sealed class AudioMixer : IDisposable
         }
         voice.seen = _mixes;
         return voice;
-    }
-
-    static Vector3? ListenerPosition()
-    {
-        var listener = AudioListener.current;
-        if (listener != null) return listener.transform.position;
-        var camera = Camera.main;
-        return camera != null ? camera.transform.position : null;
     }
 }

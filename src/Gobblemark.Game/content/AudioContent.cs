@@ -2,26 +2,42 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>The game's sounds, synthesised: bright, short and light, so that a hit every few frames never tires the ear.</summary>
+/// <summary>
+/// The game's sounds, synthesised: bright, short and light, so that a hit every few frames never
+/// tires the ear. Made once and shared, since clips never change and every scene's registry object
+/// asks for them.
+/// </summary>
 public static class AudioContent
 {
+    static readonly AudioClip _buttonClick = SoundSynth.Click("ButtonClick");
+    static readonly AudioClip _levelCleared = SoundSynth.CoinChime("LevelCleared", rootHz: 523f, notes: 4, step: 0.11f);
+    static readonly AudioClip _levelFail = LevelFail();
+    static readonly AudioClip _jewelRewarded = SoundSynth.CoinChime("JewelRewarded", rootHz: 1319f, notes: 3, step: 0.05f);
+    static readonly AudioClip _arriveAtFinishLine = SoundSynth.Layer("ArriveAtFinishLine",
+        (SoundSynth.Whoosh("ArriveAtFinishLine", 0.3f), 0f),
+        (SoundSynth.CoinChime("ArriveAtFinishLine", rootHz: 784f, notes: 3, step: 0.06f), 0.2f));
+    static readonly AudioClip _moneyObtained = SoundSynth.CoinChime("MoneyObtained");
+    static readonly AudioClip _avataChanged = SoundSynth.Pop("AvataChanged", 520f);
+    static readonly AudioClip _bulletDestroy = BulletDestroy();
+    static readonly AudioClip _turretAdd = SoundSynth.Thud("TurretAdd", 95f);
+    static readonly AudioClip _turretMerge = SoundSynth.Layer("TurretMerge",
+        (SoundSynth.Whoosh("TurretMerge", 0.3f), 0f),
+        (SoundSynth.Pop("TurretMerge", 330f), 0.24f));
+    static readonly AudioClip _wheelSpin = WheelSpin();
+
     public static void SetClips(AudioManager audio)
     {
-        audio._sfxButtonClick = SoundSynth.Click("ButtonClick");
-        audio._sfxLevelCleared = SoundSynth.CoinChime("LevelCleared", rootHz: 523f, notes: 4, step: 0.11f);
-        audio._sfxLevelFail = LevelFail();
-        audio._sfxJewelRewarded = SoundSynth.CoinChime("JewelRewarded", rootHz: 1319f, notes: 3, step: 0.05f);
-        audio._sfxArriveAtFinishLine = SoundSynth.Layer("ArriveAtFinishLine",
-            (SoundSynth.Whoosh("ArriveAtFinishLine", 0.3f), 0f),
-            (SoundSynth.CoinChime("ArriveAtFinishLine", rootHz: 784f, notes: 3, step: 0.06f), 0.2f));
-        audio._sfxMoneyObstained = SoundSynth.CoinChime("MoneyObtained");
-        audio._sfxAvataChanged = SoundSynth.Pop("AvataChanged", 520f);
-        audio._sfxBulletDestroy = BulletDestroy();
-        audio._sfxTurretAdd = SoundSynth.Thud("TurretAdd", 95f);
-        audio._sfxTurretMerge = SoundSynth.Layer("TurretMerge",
-            (SoundSynth.Whoosh("TurretMerge", 0.3f), 0f),
-            (SoundSynth.Pop("TurretMerge", 330f), 0.24f));
-        audio._sfxLoopWheelSpin = WheelSpin();
+        audio._sfxButtonClick = _buttonClick;
+        audio._sfxLevelCleared = _levelCleared;
+        audio._sfxLevelFail = _levelFail;
+        audio._sfxJewelRewarded = _jewelRewarded;
+        audio._sfxArriveAtFinishLine = _arriveAtFinishLine;
+        audio._sfxMoneyObstained = _moneyObtained;
+        audio._sfxAvataChanged = _avataChanged;
+        audio._sfxBulletDestroy = _bulletDestroy;
+        audio._sfxTurretAdd = _turretAdd;
+        audio._sfxTurretMerge = _turretMerge;
+        audio._sfxLoopWheelSpin = _wheelSpin;
     }
 
     /// <summary>A soft knock: low pop and a puff of noise, quieter than anything else since it comes so often.</summary>

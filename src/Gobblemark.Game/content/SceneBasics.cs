@@ -11,6 +11,7 @@ public static class SceneBasics
         go.transform.position = position;
         go.transform.LookAt(lookAt);
         var camera = go.AddComponent<Camera>();
+        go.AddComponent<AudioListener>();
         camera.fieldOfView = fieldOfView;
         camera.farClipPlane = 400;
         return camera;

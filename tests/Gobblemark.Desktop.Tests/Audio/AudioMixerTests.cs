@@ -53,15 +53,17 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_listener_the_main_camera_hears_and_without_either_nothing_fades()
+    public void Without_a_listener_nothing_fades_and_the_listener_is_heard_from_where_it_is_now()
     {
         Play(Constant(0.4f, 1000), new Vector3(0, 0, 20), spatialBlend: 1f);
         Assert.All(Mix(), v => Assert.Equal(0.4f, v, 4));
 
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.transform.position = new Vector3(0, 0, 10);
+        var ears = new GameObject("ears");
+        ears.AddComponent<AudioListener>();
+        ears.transform.position = new Vector3(0, 0, 10);
         Assert.All(Mix(), v => Assert.Equal(0.2f, v, 4));
+        ears.transform.position = new Vector3(0, 0, 16);
+        Assert.All(Mix(), v => Assert.Equal(0.4f, v, 4));
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public class HapticManagerTests : GameWorld
         ManagersObject.Build();
         _registry = Managers.Instance;
         _haptic = _registry.Haptic;
-        _eighths.Step();
     }
 
     public override void Dispose()
