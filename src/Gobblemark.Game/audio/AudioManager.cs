@@ -9,6 +9,9 @@ public class AudioManager : Behaviour, IGameManager
 
     public ManagerStatus status { get; private set; }
 
+    /// <summary>A bullet hits a giant. No clip is made for it yet, so it plays nothing.</summary>
+    public void PlaySfxBulletDestroy() { }
+
     /// <summary>Without the object the sources hang under, there is nothing to play on: stay shut down.</summary>
     public void Initialize()
     {

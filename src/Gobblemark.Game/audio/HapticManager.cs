@@ -8,4 +8,7 @@ public class HapticManager : Behaviour, IGameManager
     public ManagerStatus status { get; private set; }
 
     public void Initialize() => status = ManagerStatus.Started;
+
+    /// <summary>A bullet hits a giant: too frequent to vibrate for, so it does nothing.</summary>
+    public void HapticBulletDestroy() { }
 }
