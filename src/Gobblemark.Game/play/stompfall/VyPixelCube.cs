@@ -96,11 +96,7 @@ public class VyPixelCube : ComponentProperty
     {
         _Record();
         transform.SetParent(_parentOfPixel, false);
-        if (_rigid != null)
-        {
-            _rigid.velocity = Vector3.Zero;
-            _rigid.angularVelocity = Vector3.Zero;
-        }
+        AfxGlobal.StopRigidbody(_rigid);
         transform.localPosition = _originalLocalPosition;
         transform.localEulerAngles = _originalLocalEulerAngle;
         transform.localScale = _originalLocalScale;
