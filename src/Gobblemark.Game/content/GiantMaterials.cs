@@ -13,9 +13,9 @@ public static class GiantMaterials
     /// <summary>How a knocked-off pixel slides and bounces: a couple of short hops, then it lies still.</summary>
     public static readonly PhysicMaterial PhysicsPixelCube = new("PhysicsPixelCube")
     {
-        dynamicFriction = 0.55f,
-        staticFriction = 0.7f,
-        bounciness = 0.35f,
+        dynamicFriction = 0.8f,
+        staticFriction = 0.9f,
+        bounciness = 0.3f,
     };
 
     public static Material Of(Color color)

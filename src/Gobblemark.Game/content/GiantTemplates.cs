@@ -14,6 +14,12 @@ public static class GiantTemplates
     /// <summary>Cubes slightly smaller than their grid cell, so every pixel reads as its own block.</summary>
     const float CubeFill = 0.94f;
 
+    /// <summary>Heavy enough that the push off the giant scatters pixels round its feet, not across the map.</summary>
+    const float PixelMass = 1.3f;
+
+    /// <summary>A cube that lands tumbles a little and settles instead of rolling away.</summary>
+    const float PixelAngularDrag = 2f;
+
     public static void Register()
     {
         foreach (var map in DefinedMaps)
@@ -63,7 +69,10 @@ public static class GiantTemplates
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.mesh = Mesh.Cube;
         renderer.sharedMaterial = GiantMaterials.Of(color);
-        go.AddComponent<Rigidbody>().isKinematic = true;
+        var body = go.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.mass = PixelMass;
+        body.angularDrag = PixelAngularDrag;
         go.AddComponent<BoxCollider>().enabled = false;
         go.AddComponent<VyPixelCube>();
     }
