@@ -11,6 +11,6 @@ public partial class VyPfGiant
         public VyPixelCube Cube;
         public int PartIndex;
         public int SortedIndex;
-        public float ReservedAt;
+        public double ReservedAt;
     }
 }

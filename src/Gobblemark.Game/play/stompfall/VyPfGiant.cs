@@ -186,7 +186,7 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
             if (popupPixel)
             {
                 live.Remove(pixels[i]);
-                _pixelReserved.Add(new _VyReservedPixel { Cube = pixels[i], PartIndex = k, SortedIndex = i, ReservedAt = Time.time });
+                _pixelReserved.Add(new _VyReservedPixel { Cube = pixels[i], PartIndex = k, SortedIndex = i, ReservedAt = Time.timeAsDouble });
             }
             return point;
         }
@@ -194,13 +194,13 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
     }
 
     /// <summary>
-    /// A bullet's lifetime after it was reserved, a pixel that no hit came for goes back on offer: the
-    /// turret that fired at it was taken away with its bullet in flight. Without this a giant could keep
-    /// pixels that never fall and would never be removed.
+    /// A pixel still waiting for its hit a bullet's lifetime after it was reserved goes back on offer:
+    /// the turret that fired at it was taken away with the bullet in flight. Without this a giant could
+    /// keep pixels that never fall, and would never be removed.
     /// </summary>
     void _ReleaseLapsedReservations()
     {
-        float now = Time.time;
+        double now = Time.timeAsDouble;
         while (_pixelReserved.Count > 0 && now - _pixelReserved[0].ReservedAt >= Define.BulletLifeTime)
         {
             var reserved = _pixelReserved[0];
