@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Gobblemark.Engine;
 using static Gobblemark.Game.DescriptorElement;
