@@ -17,7 +17,7 @@ public static class ManagersObject
 
         go.AddComponent<LevelManager>();
         go.AddComponent<ArchiveManager>();
-        go.AddComponent<MaterialManager>();
+        go.AddComponent<MaterialManager>().PhysicsPixelCube = GiantMaterials.PhysicsPixelCube;
         go.AddComponent<SpriteManager>();
         go.AddComponent<ColorManager>();
         go.AddComponent<PrefabManager>();

@@ -15,6 +15,7 @@ public static class PrefabTemplates
         _RegisterElements();
         _RegisterEffects();
         _RegisterCatalogue();
+        GiantTemplates.Register();
     }
 
     static void _RegisterElements()
@@ -50,7 +51,7 @@ public static class PrefabTemplates
         _Register<VyPfEffectTurretMerged>(PrefabKind.VyPfEffectTurretMerged, EffectTemplates.TurretMerged);
     }
 
-    /// <summary>Every map, turret tier and giant of the three defined maps, the avatar and its costume.</summary>
+    /// <summary>Every map and turret tier of the three defined maps, the avatar and its costume.</summary>
     static void _RegisterCatalogue()
     {
         foreach (var map in DefinedMaps)
@@ -58,8 +59,6 @@ public static class PrefabTemplates
             _Register<VyPfEnvironmentBase>(ResourceLoader.PrefabKindOf(map), c => c._mapType = map);
             foreach (var turret in GetAllTurretTypes(map))
                 _Register<VyPfTurret>(ResourceLoader.PrefabKindOf(turret), c => c._turretType = turret);
-            foreach (var giant in GetAllGiantTypes(map))
-                _Register<VyPfGiant>(ResourceLoader.PrefabKindOf(giant), c => c._giantType = giant);
         }
         _Register<VyPfAvataBase>(PrefabKind.VyPfAvata1, c => c._avataType = VyAvataType.Avata1);
         _Register<VyPfAvataCostumeBase>(PrefabKind.VyPfAvata1Costume1, c => c._costumeType = VyAvataCostumeType.Avata1Costume1);

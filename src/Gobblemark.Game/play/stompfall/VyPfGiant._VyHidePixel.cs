@@ -1,0 +1,11 @@
+namespace Gobblemark.Game;
+
+public partial class VyPfGiant
+{
+    /// <summary>A fallen pixel waiting to be hidden.</summary>
+    public class _VyHidePixel
+    {
+        public VyPixelCube cube;
+        public float elapsed;
+    }
+}
