@@ -18,4 +18,10 @@ public class AudioManager : Behaviour, IGameManager
         if (_soundSouceObject == null) return;
         status = ManagerStatus.Started;
     }
+
+    /// <summary>A turret lands on its spot, or a merge is paid. Silent until the sound bank is wired in.</summary>
+    public void PlaySfxTurretAdd() { }
+
+    /// <summary>Merging turrets meet in the centre. Silent until the sound bank is wired in.</summary>
+    public void PlaySfxTurretMerge() { }
 }

@@ -11,4 +11,10 @@ public class HapticManager : Behaviour, IGameManager
 
     /// <summary>A bullet hits a giant: too frequent to vibrate for, so it does nothing.</summary>
     public void HapticBulletDestroy() { }
+
+    /// <summary>A turret lands on its spot. Still until the haptic presets are wired in.</summary>
+    public void HapticTurretAdd() { }
+
+    /// <summary>Merging turrets meet in the centre. Still until the haptic presets are wired in.</summary>
+    public void HapticTurretMerge() { }
 }
