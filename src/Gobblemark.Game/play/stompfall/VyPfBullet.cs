@@ -40,6 +40,9 @@ public class VyPfBullet : ComponentProperty, IObjectPool
 
     internal bool IsFlying => _flagFlyTo;
 
+    /// <summary>The flight time the last <see cref="FlyTo"/> returned.</summary>
+    internal float FlyDuration => _flyDuration;
+
     protected override void Start() => _UpdateUIBulletType();
 
     protected override void Update() => _UpdateForFlyTo(Time.deltaTime);
