@@ -19,7 +19,7 @@ public static class MapTemplates
     const float _spotSpacing = 1.55f;
     const float _rowOffset = 0.9f;
     const int _spotsPerRow = 7;
-    const float _mergeRigHeight = 3.6f;
+    const float _mergeRigHeight = 4.6f;
     const float _mergePointRadius = 0.62f;
 
     readonly record struct Look(
@@ -60,12 +60,13 @@ public static class MapTemplates
 
     static void _BuildGround(Transform root, Look look)
     {
-        Box(root, "Ground", new Vector3(0, 0.01f, 12f), new Vector3(46f, 0.02f, 70f), Matte("Ground", look.Ground));
+        // Out to the horizon, so that no other ground shows behind the map.
+        Box(root, "Ground", new Vector3(0, 0.01f, 0), new Vector3(300f, 0.02f, 300f), Matte("Ground", look.Ground));
         Box(root, "Field", GiantSpawnerContent.SpawnAreaOffset with { Y = 0.03f }, new Vector3(18f, 0.02f, 26f), Matte("Field", look.Field));
         var stone = Matte("Stone", look.Stone);
         Box(root, "Platform", new Vector3(0, _platformTop * 0.5f, PlatformZ), new Vector3(12.2f, _platformTop, 4.4f), stone);
         Box(root, "PlatformLip", new Vector3(0, 0.05f, PlatformZ), new Vector3(12.8f, 0.1f, 5f), Matte("StoneDark", Color.Lerp(Color.black, look.Stone, 0.8f)));
-        var step = Matte("Step", look.Pad);
+        var step = Matte("Step", Color.Lerp(look.Stone, look.Ground, 0.35f));
         for (int i = 0; i < 3; i++)
             Box(root, "SteppingStone", new Vector3(i % 2 == 0 ? 0.3f : -0.3f, 0.05f, PlatformZ + 3f + i * 0.9f), new Vector3(0.8f, 0.08f, 0.6f), step, 8f * i);
     }

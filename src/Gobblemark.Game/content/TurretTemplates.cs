@@ -98,12 +98,12 @@ public static class TurretTemplates
         sparks.looping = false;
         sparks.playOnAwake = false;
         sparks.startLifetime = 0.6f;
-        sparks.startSpeed = 7f;
-        sparks.startSize = 0.42f;
-        sparks.startColor = new ColorRange(Color.white, new Color(1f, 0.82f, 0.25f));
+        sparks.startSpeed = 8.5f;
+        sparks.startSize = 0.3f;
+        sparks.startColor = new ColorRange(Color.white, new Color(1f, 0.86f, 0.2f));
         sparks.gravityModifier = 0.35f;
         sparks.rateOverTime = 0f;
-        sparks.bursts.Add(new ParticleBurst(0f, 40));
+        sparks.bursts.Add(new ParticleBurst(0f, 48));
         sparks.shape = ParticleShape.Sphere;
         sparks.shapeRadius = 0.35f;
         sparks.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
