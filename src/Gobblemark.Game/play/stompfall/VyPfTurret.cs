@@ -40,8 +40,6 @@ public class VyPfTurret : ComponentProperty, IObjectPool
 
     internal bool IsShooting => _flagShoot;
 
-    internal float ElapsedForShoot => _elapsedForShoot;
-
     /// <summary>Bullets fired by this turret whose hit has not been reported yet.</summary>
     internal IReadOnlyCollection<VyPfBullet> BulletsInFlight => _spawnedBullet.Keys;
 
