@@ -42,15 +42,18 @@ public static class EffectTemplates
     });
 
     /// <summary>A white and sky-blue flash bursting out all round.</summary>
+    /// <summary>A burst of white and golden sparks where merging turrets meet.</summary>
     public static void TurretMerged(VyPfEffectTurretMerged effect) => effect._particle = _Particles(effect, 0.5f, p =>
     {
-        _Burst(p, 36);
+        _Burst(p, 48);
         p.shape = ParticleShape.Sphere;
-        p.shapeRadius = 0.5f;
-        p.startSpeed = 6f;
-        p.startLifetime = 0.45f;
-        p.startSize = 0.45f;
-        p.startColor = new ColorRange(Color.white, new Color(0.45f, 0.85f, 1f));
+        p.shapeRadius = 0.35f;
+        p.startSpeed = 8.5f;
+        p.startLifetime = 0.6f;
+        p.startSize = 0.3f;
+        p.gravityModifier = 0.35f;
+        p.startColor = new ColorRange(Color.white, new Color(1f, 0.86f, 0.2f));
+        p.colorOverLifetime = new ColorRange(Color.white, new Color(1f, 0.7f, 0.2f, 0f));
         p.sizeOverLifetime = Shrink;
     });
 

@@ -17,7 +17,9 @@ public static class ManagersObject
 
         go.AddComponent<LevelManager>();
         go.AddComponent<ArchiveManager>();
-        go.AddComponent<MaterialManager>().PhysicsPixelCube = GiantMaterials.PhysicsPixelCube;
+        var materials = go.AddComponent<MaterialManager>();
+        materials.PhysicsPixelCube = GiantMaterials.PhysicsPixelCube;
+        TurretPalette.AssignBulletMaterials(materials);
         go.AddComponent<SpriteManager>();
         go.AddComponent<ColorManager>();
         go.AddComponent<PrefabManager>();

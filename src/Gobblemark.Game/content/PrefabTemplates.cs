@@ -21,7 +21,7 @@ public static class PrefabTemplates
     static void _RegisterElements()
     {
         _Register<VyPfFinishScoreStep>(PrefabKind.VyPfFinishScoreStep);
-        _Register<VyPfBullet>(PrefabKind.VyPfBullet);
+        Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfBullet), TurretTemplates.BuildBullet);
         _Register<VyPfRewardADGiftBox>(PrefabKind.VyPfRewardADGiftBox);
     }
 
@@ -56,9 +56,9 @@ public static class PrefabTemplates
     {
         foreach (var map in DefinedMaps)
         {
-            _Register<VyPfEnvironmentBase>(ResourceLoader.PrefabKindOf(map), c => c._mapType = map);
+            Resources.Register(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(map)), () => MapTemplates.BuildMap(map));
             foreach (var turret in GetAllTurretTypes(map))
-                _Register<VyPfTurret>(ResourceLoader.PrefabKindOf(turret), c => c._turretType = turret);
+                Resources.Register(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(turret)), () => TurretTemplates.BuildTurret(turret));
         }
         _Register<VyPfAvataBase>(PrefabKind.VyPfAvata1, c => c._avataType = VyAvataType.Avata1);
         _Register<VyPfAvataCostumeBase>(PrefabKind.VyPfAvata1Costume1, c => c._costumeType = VyAvataCostumeType.Avata1Costume1);

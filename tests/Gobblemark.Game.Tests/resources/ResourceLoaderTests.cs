@@ -68,7 +68,8 @@ public class ResourceLoaderTests : GameWorld
         Assert.NotNull(template);
         Assert.Equal(path, template.Path);
         var root = template.Instantiate(null);
-        Assert.IsType(component, root.Components.Single(c => c is Behaviour));
+        // The real templates carry more behaviours on their roots (trails, particles, the spawner): the listed one must be among them.
+        Assert.Single(root.Components, c => c.GetType() == component);
     }
 
     [Fact]

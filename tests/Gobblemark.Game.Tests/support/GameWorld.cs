@@ -20,7 +20,7 @@ public abstract class GameWorld : IDisposable
         Host = new HeadlessHost(1f / 60f);
     }
 
-    static void ResetStatics()
+    protected static void ResetStatics()
     {
         FrameLoop.ResetWorld();
         Managers.ResetInstance();

@@ -1,0 +1,97 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// One place for a turret, with a hatch of two doors that open while a new turret rises onto it.
+/// The spot starts the turret's shooting once it stands.
+/// </summary>
+public class VyPfTurretSpot : Behaviour
+{
+    const float _durationDoor = 0.3f;
+    const float _openedDoorWidth = 0.2f;
+    const float _waitBeforeRising = 0.21f;
+    const float _waitBeforeClosing = 0.3f;
+
+    public Transform _doorLeft;
+    public Transform _doorRight;
+    public Vector3 _scaleDoorClosed = Vector3.One;
+    public Vector3 _scaleDoorOpened = new(0.2f, 0.2f, 0.2f);
+    VyPfTurret _turret;
+    Transform _pivot;
+
+    /// <summary>The turret standing here, or null; the setter is ignored.</summary>
+    public VyPfTurret Turret
+    {
+        get => _turret;
+        set { }
+    }
+
+    protected override void Awake()
+    {
+        _pivot = transform;
+        if (_doorLeft == null || _doorRight == null) return;
+        _scaleDoorClosed = _doorLeft.localScale;
+        _scaleDoorOpened = _scaleDoorClosed with { X = _scaleDoorClosed.X * _openedDoorWidth };
+    }
+
+    /// <summary>Puts a new turret of <paramref name="type"/> here, replacing any; with the effect it rises out of the hatch.</summary>
+    public VyPfTurret SetTurretType(DescriptorElement.VyTurretType type, bool showSpotOpenEffect)
+    {
+        Cleanup();
+        if (type == DescriptorElement.VyTurretType.None) return null;
+        var turret = Managers.Instance?.ObjectPool?.PopupTurret(type, _pivot);
+        if (turret == null) return null;
+        _turret = turret;
+        turret.transform.localPosition = Vector3.Zero;
+        turret.transform.localRotation = Quaternion.Identity;
+        if (showSpotOpenEffect)
+        {
+            Managers.Instance.Audio?.PlaySfxTurretAdd();
+            Managers.Instance.Haptic?.HapticTurretAdd();
+            turret.SetTurretScale(Vector3.Zero, 0f);
+        }
+        StartCoroutine(_CoroutineInstall(turret, showSpotOpenEffect));
+        return turret;
+    }
+
+    /// <summary>Only acts on the turret it was started for: one taken away meanwhile (by a merge) is left alone.</summary>
+    IEnumerator _CoroutineInstall(VyPfTurret turret, bool showSpotOpenEffect)
+    {
+        if (showSpotOpenEffect) OpenSpot();
+        yield return new WaitForSeconds(_waitBeforeRising);
+        if (showSpotOpenEffect && _turret == turret) turret.ShowTurretEmpasisEffect();
+        yield return new WaitForSeconds(_waitBeforeClosing);
+        if (showSpotOpenEffect) CloseSpot();
+        if (_turret == turret) turret.StartShooting(true);
+    }
+
+    /// <summary>Hands the standing turret over without returning it to the pool; the spot is empty afterwards.</summary>
+    public VyPfTurret PopupTurret()
+    {
+        var turret = _turret;
+        _turret = null;
+        return turret;
+    }
+
+    /// <summary>Returns the standing turret to the pool; the spot is empty afterwards.</summary>
+    public void Cleanup()
+    {
+        if (_turret == null) return;
+        Managers.Instance?.ObjectPool?.ReturnTurret(_turret);
+        _turret = null;
+    }
+
+    public void OpenSpot() => _TweenDoors(_scaleDoorClosed, _scaleDoorOpened);
+
+    public void CloseSpot() => _TweenDoors(_scaleDoorOpened, _scaleDoorClosed);
+
+    void _TweenDoors(Vector3 from, Vector3 to)
+    {
+        if (_doorLeft == null || _doorRight == null) return;
+        _doorLeft.DOKill();
+        _doorRight.DOKill();
+        _doorLeft.DOScale(to, _durationDoor).From(from);
+        _doorRight.DOScale(to, _durationDoor).From(from);
+    }
+}
