@@ -20,9 +20,13 @@ public static class ControllerContent
         var go = new GameObject("Controller");
         var mapRoot = new GameObject("MapRoot", go.transform);
         var lookAt = new GameObject("CameraLookAt", go.transform);
+        lookAt.transform.position = new Vector3(0, 3, 6);
+        var freeLook = _FreeLookCamera(go.transform);
 
         // The companions go first: the game controller looks them up on this object when it wakes.
-        go.AddComponent<ControllerCamera>()._virtualCameraLookAtObject = lookAt.transform;
+        var camera = go.AddComponent<ControllerCamera>();
+        camera._virtualCamera = freeLook;
+        camera._virtualCameraLookAtObject = lookAt.transform;
         go.AddComponent<ControllerMap>();
         go.AddComponent<ControllerInput>();
         var ui = go.AddComponent<ControllerUI>();
@@ -35,6 +39,17 @@ public static class ControllerContent
         game._mapRoot = mapRoot.transform;
         game._uiSetting = setting;
         return go;
+    }
+
+    /// <summary>The rig that places the main camera; on its middle orbit it films the meadow from behind and above.</summary>
+    static FreeLookCamera _FreeLookCamera(Transform parent)
+    {
+        var rig = new GameObject("FreeLookCamera", parent).AddComponent<FreeLookCamera>();
+        rig.yAxisValue = 0.5f;
+        rig.topRig = new FreeLookOrbit(24, 20);
+        rig.middleRig = new FreeLookOrbit(12, 30);
+        rig.bottomRig = new FreeLookOrbit(4, 30);
+        return rig;
     }
 
     /// <summary>A screen that covers the whole canvas.</summary>
