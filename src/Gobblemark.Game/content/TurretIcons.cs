@@ -1,0 +1,86 @@
+using Gobblemark.Engine;
+using static Gobblemark.Game.DescriptorElement;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The catalogue icon of every turret kind, painted once per process: a domed turret in its tier's
+/// colour, bigger and with more barrels the higher the tier. Dark rim, so a black tint leaves a
+/// clean silhouette for tiers not reached yet.
+/// </summary>
+public static class TurretIcons
+{
+    const int Size = 128;
+
+    static readonly Color[] TierColors =
+    {
+        new(0.36f, 0.8f, 0.34f), new(0.2f, 0.76f, 0.78f), new(0.3f, 0.52f, 0.97f), new(0.62f, 0.42f, 0.93f),
+        new(0.96f, 0.42f, 0.72f), new(1f, 0.56f, 0.2f), new(1f, 0.8f, 0.18f),
+    };
+
+    static readonly Dictionary<VyTurretType, Sprite> Painted = new();
+
+    public static Sprite Of(VyTurretType turret)
+    {
+        if (!IsValidTurret(turret)) return null;
+        if (!Painted.TryGetValue(turret, out var sprite)) Painted[turret] = sprite = Paint(turret);
+        return sprite;
+    }
+
+    /// <summary>Hands the manager the icon of each of the 21 kinds.</summary>
+    public static void Assign(SpriteManager m)
+    {
+        m.SpriteIconMap1Turret1 = Of(VyTurretType.Map1Turret1);
+        m.SpriteIconMap1Turret2 = Of(VyTurretType.Map1Turret2);
+        m.SpriteIconMap1Turret3 = Of(VyTurretType.Map1Turret3);
+        m.SpriteIconMap1Turret4 = Of(VyTurretType.Map1Turret4);
+        m.SpriteIconMap1Turret5 = Of(VyTurretType.Map1Turret5);
+        m.SpriteIconMap1Turret6 = Of(VyTurretType.Map1Turret6);
+        m.SpriteIconMap1Turret7 = Of(VyTurretType.Map1Turret7);
+        m.SpriteIconMap2Turret1 = Of(VyTurretType.Map2Turret1);
+        m.SpriteIconMap2Turret2 = Of(VyTurretType.Map2Turret2);
+        m.SpriteIconMap2Turret3 = Of(VyTurretType.Map2Turret3);
+        m.SpriteIconMap2Turret4 = Of(VyTurretType.Map2Turret4);
+        m.SpriteIconMap2Turret5 = Of(VyTurretType.Map2Turret5);
+        m.SpriteIconMap2Turret6 = Of(VyTurretType.Map2Turret6);
+        m.SpriteIconMap2Turret7 = Of(VyTurretType.Map2Turret7);
+        m.SpriteIconMap3Turret1 = Of(VyTurretType.Map3Turret1);
+        m.SpriteIconMap3Turret2 = Of(VyTurretType.Map3Turret2);
+        m.SpriteIconMap3Turret3 = Of(VyTurretType.Map3Turret3);
+        m.SpriteIconMap3Turret4 = Of(VyTurretType.Map3Turret4);
+        m.SpriteIconMap3Turret5 = Of(VyTurretType.Map3Turret5);
+        m.SpriteIconMap3Turret6 = Of(VyTurretType.Map3Turret6);
+        m.SpriteIconMap3Turret7 = Of(VyTurretType.Map3Turret7);
+    }
+
+    static Sprite Paint(VyTurretType turret)
+    {
+        int map = (int)turret / 100 % 10;
+        int tier = (int)turret % 100;
+        // Later maps start further along the rainbow, so their first tiers differ from the first map's.
+        var body = TierColors[(tier - 1 + (map - 1) * 2) % TierColors.Length];
+        var dark = Color.Lerp(body, Color.black, 0.35f);
+        float grow = (tier - 1) / 6f;
+        float s = Size;
+        Vector2 U(float x, float y) => new(x * s, y * s);
+
+        var stand = ShapeDistance.Grow(ShapeDistance.Polygon(U(0.16f, 0.1f), U(0.84f, 0.1f), U(0.72f, 0.34f), U(0.28f, 0.34f)), s * 0.03f);
+        var dome = ShapeDistance.Circle(U(0.5f, 0.42f), s * (0.2f + 0.05f * grow));
+        int barrels = 1 + (tier - 1) / 3;
+        var barrelShapes = new Func<Vector2, float>[barrels];
+        for (int i = 0; i < barrels; i++)
+        {
+            float spread = (i - (barrels - 1) / 2f) * 0.1f;
+            barrelShapes[i] = ShapeDistance.Capsule(U(0.5f + spread, 0.46f), U(0.5f + spread, 0.9f), s * (0.05f + 0.015f * grow));
+        }
+        var barrel = ShapeDistance.Union(barrelShapes);
+
+        var c = new SpriteCanvas(Size, Size);
+        c.Fill(ShapeDistance.Grow(ShapeDistance.Union(stand, dome, barrel), s * 0.035f), HudColors.Rim);
+        c.Fill(barrel, dark);
+        c.Fill(stand, dark);
+        c.Fill(dome, body);
+        c.Fill(ShapeDistance.Circle(U(0.43f, 0.5f), s * 0.06f), Color.white.WithAlpha(0.7f));
+        return c.ToSprite(default, "turret" + (int)turret);
+    }
+}
