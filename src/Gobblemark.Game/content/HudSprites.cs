@@ -55,7 +55,7 @@ public static class HudSprites
         {
             float t = (i + 1f) / RippleFrames;
             var c = new SpriteCanvas(size, size);
-            var ring = ShapeDistance.Ring(ShapeDistance.Circle(centre, size * (0.14f + 0.32f * t)), size * (0.1f - 0.05f * t));
+            var ring = ShapeDistance.Ring(ShapeDistance.Circle(centre, size * (0.14f + 0.32f * t)), size * (0.14f - 0.06f * t));
             c.Fill(ring, Color.white.WithAlpha(1f - 0.6f * t));
             frames[i] = c.ToSprite(default, "ripple" + i);
         }

@@ -118,8 +118,8 @@ public static class HudWidgets
 
     static Text _PriceRow(Component face, float y, Color color)
     {
-        Icon(face, "Coin", HudSprites.Coin, new Vector2(-92, y), new Vector2(64), Color.white);
-        return Label(face, "Price", new Vector2(30, y), new Vector2(200, 70), "", 56, color, TextAnchor.MiddleLeft);
+        Icon(face, "Coin", HudSprites.Coin, new Vector2(-84, y), new Vector2(64), Color.white);
+        return Label(face, "Price", new Vector2(56, y), new Vector2(200, 70), "", 56, color, TextAnchor.MiddleLeft);
     }
 
     /// <summary>

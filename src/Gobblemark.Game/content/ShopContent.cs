@@ -8,8 +8,10 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class ShopContent
 {
-    /// <summary>Name of the panel's exit button, under the panel's pivot.</summary>
-    public const string ExitButtonName = "Exit";
+    /// <summary>Where the exit button hangs below the panel's pivot.</summary>
+    public const string ExitButtonPath = "Panel/" + ExitButtonName;
+
+    const string ExitButtonName = "Exit";
 
     const float RowHeight = 190;
     static readonly Vector2 PanelSize = new(920, 1360);

@@ -64,14 +64,19 @@ public static class TurretIcons
         float s = Size;
         Vector2 U(float x, float y) => new(x * s, y * s);
 
-        var stand = ShapeDistance.Grow(ShapeDistance.Polygon(U(0.16f, 0.1f), U(0.84f, 0.1f), U(0.72f, 0.34f), U(0.28f, 0.34f)), s * 0.03f);
-        var dome = ShapeDistance.Circle(U(0.5f, 0.42f), s * (0.2f + 0.05f * grow));
+        var stand = ShapeDistance.Grow(ShapeDistance.Polygon(U(0.12f, 0.1f), U(0.78f, 0.1f), U(0.66f, 0.3f), U(0.24f, 0.3f)), s * 0.03f);
+        var hub = U(0.45f, 0.4f);
+        var dome = ShapeDistance.Circle(hub, s * (0.2f + 0.05f * grow));
+        // The barrels point up and to the right, side by side across the aim.
+        var aim = Vector2.Normalize(new Vector2(1f, 0.8f));
+        var across = new Vector2(-aim.Y, aim.X);
         int barrels = 1 + (tier - 1) / 3;
+        float radius = s * (0.055f + 0.015f * grow);
         var barrelShapes = new Func<Vector2, float>[barrels];
         for (int i = 0; i < barrels; i++)
         {
-            float spread = (i - (barrels - 1) / 2f) * 0.1f;
-            barrelShapes[i] = ShapeDistance.Capsule(U(0.5f + spread, 0.46f), U(0.5f + spread, 0.9f), s * (0.05f + 0.015f * grow));
+            var shift = across * ((i - (barrels - 1) / 2f) * radius * 2.3f);
+            barrelShapes[i] = ShapeDistance.Capsule(hub + shift, hub + shift + aim * s * 0.46f, radius);
         }
         var barrel = ShapeDistance.Union(barrelShapes);
 
@@ -80,7 +85,7 @@ public static class TurretIcons
         c.Fill(barrel, dark);
         c.Fill(stand, dark);
         c.Fill(dome, body);
-        c.Fill(ShapeDistance.Circle(U(0.43f, 0.5f), s * 0.06f), Color.white.WithAlpha(0.7f));
+        c.Fill(ShapeDistance.Circle(U(0.38f, 0.48f), s * 0.06f), Color.white.WithAlpha(0.7f));
         return c.ToSprite(default, "turret" + (int)turret);
     }
 }
