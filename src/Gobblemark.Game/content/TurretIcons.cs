@@ -5,18 +5,12 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The catalogue icon of every turret kind, painted once per process: a domed turret in its tier's
-/// colour, bigger and with more barrels the higher the tier. Dark rim, so a black tint leaves a
-/// clean silhouette for tiers not reached yet.
+/// colours (those of the turret on the field), bigger and with more barrels the higher the tier.
+/// Dark rim, so a black tint leaves a clean silhouette for tiers not reached yet.
 /// </summary>
 public static class TurretIcons
 {
     const int Size = 128;
-
-    static readonly Color[] TierColors =
-    {
-        new(0.36f, 0.8f, 0.34f), new(0.2f, 0.76f, 0.78f), new(0.3f, 0.52f, 0.97f), new(0.62f, 0.42f, 0.93f),
-        new(0.96f, 0.42f, 0.72f), new(1f, 0.56f, 0.2f), new(1f, 0.8f, 0.18f),
-    };
 
     static readonly Dictionary<VyTurretType, Sprite> Painted = new();
 
@@ -55,11 +49,10 @@ public static class TurretIcons
 
     static Sprite Paint(VyTurretType turret)
     {
-        int map = (int)turret / 100 % 10;
-        int tier = (int)turret % 100;
-        // Later maps start further along the rainbow, so their first tiers differ from the first map's.
-        var body = TierColors[(tier - 1 + (map - 1) * 2) % TierColors.Length];
-        var dark = Color.Lerp(body, Color.black, 0.35f);
+        int tier = TurretPalette.TierOf(turret);
+        var body = TurretPalette.BodyColorOf(turret);
+        var trim = TurretPalette.TrimColorOf(turret);
+        var glow = TurretPalette.GlowColorOf(turret);
         float grow = (tier - 1) / 6f;
         float s = Size;
         Vector2 U(float x, float y) => new(x * s, y * s);
@@ -82,10 +75,12 @@ public static class TurretIcons
 
         var c = new SpriteCanvas(Size, Size);
         c.Fill(ShapeDistance.Grow(ShapeDistance.Union(stand, dome, barrel), s * 0.035f), HudColors.Rim);
-        c.Fill(barrel, dark);
-        c.Fill(stand, dark);
-        c.Fill(dome, body);
-        c.Fill(ShapeDistance.Circle(U(0.38f, 0.48f), s * 0.06f), Color.white.WithAlpha(0.7f));
+        c.Fill(barrel, body);
+        c.Fill(stand, body);
+        c.Fill(ShapeDistance.Ring(stand, s * 0.025f), trim);
+        c.Fill(dome, trim);
+        c.Fill(ShapeDistance.Circle(hub, s * (0.11f + 0.03f * grow)), glow);
+        c.Fill(ShapeDistance.Circle(U(0.38f, 0.48f), s * 0.045f), Color.white.WithAlpha(0.75f));
         return c.ToSprite(default, "turret" + (int)turret);
     }
 }
