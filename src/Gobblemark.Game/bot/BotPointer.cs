@@ -11,8 +11,6 @@ public sealed class BotPointer
     Vector2 _at;
     bool _held;
 
-    public bool IsHeld => _held;
-
     public void Press(Vector2 screenPoint)
     {
         _at = screenPoint;

@@ -11,8 +11,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public sealed class PlayBot
 {
-    public const float TapInterval = 0.2f;
-    public const float PurchaseInterval = 0.4f;
+    const float TapInterval = 0.2f;
+    const float PurchaseInterval = 0.4f;
 
     // The band of the screen where the giants walk and the turrets stand, as parts of its size.
     static readonly Vector2 PlayAreaMin = new(0.08f, 0.3f);

@@ -17,7 +17,7 @@ public static class HudContent
     static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>Height of the bottom buttons' centres above the screen's bottom edge, clear of the banner.</summary>
-    public static float UpgradeButtonCentreY => AdMediationSdk.BannerHeightInCanvas + BottomButtonGap + UpgradeButtonSize.Y / 2;
+    static float UpgradeButtonCentreY => AdMediationSdk.BannerHeightInCanvas + BottomButtonGap + UpgradeButtonSize.Y / 2;
 
     public static VyPfUIMenuPlaying Build(Component parent)
     {

@@ -36,6 +36,7 @@ public class CatalogueTests : HudWorld
             Assert.Equal("+ " + AfxGlobal.MoneyToString(AfxNumberBalancing.EarningMoneyOf(tier)), entries[i]._textEarningMoney.text);
             Assert.Same(Managers.Instance.Sprites.SpriteIconOf(tier), entries[i]._iconTurret.sprite);
             Assert.NotNull(entries[i]._iconTurret.sprite);
+            Assert.Equal(i, entries[i].GetComponentInParent<VyPfUIScrollViewItemShopTurretRow>().IndexInScrollView);
         }
     }
 
