@@ -26,15 +26,16 @@ public static class GameRunner
         AdSettings.Mode = o.Ads switch { AdsMode.Dummy => AdMode.Dummy, AdsMode.Off => AdMode.Off, _ => AdMode.Sim };
         GameContent.Register();
 
+        Action<int> beforeFrame = BotFor(o);
         long frames;
         double simSeconds;
         if (o.Headless)
         {
-            (frames, simSeconds) = RunHeadless(o);
+            (frames, simSeconds) = RunHeadless(o, beforeFrame);
         }
         else
         {
-            (frames, simSeconds) = RunWindowed(o);
+            (frames, simSeconds) = RunWindowed(o, beforeFrame);
         }
 
         int exit = ExitOk;
@@ -44,16 +45,24 @@ public static class GameRunner
         return exit;
     }
 
-    static (long frames, double simSeconds) RunHeadless(GameOptions o)
+    /// <summary>With --bot, a player that sets the pointer before every frame (the seed makes its taps repeatable).</summary>
+    static Action<int> BotFor(GameOptions o)
     {
-        var host = new HeadlessHost(o.Dt, o.Width, o.Height);
+        if (!o.Bot) return null;
+        var bot = new PlayBot(o.Seed ?? 0);
+        return _ => bot.Step();
+    }
+
+    static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int> beforeFrame)
+    {
+        var host = new HeadlessHost(o.Dt, o.Width, o.Height) { BeforeFrame = beforeFrame };
         FrameLoop.Boot(GameContent.FirstScene);
         long limit = FrameLimit(o);
         for (long i = 0; i < limit; i++) host.Step();
         return (host.Frames, host.SimSeconds);
     }
 
-    static (long frames, double simSeconds) RunWindowed(GameOptions o)
+    static (long frames, double simSeconds) RunWindowed(GameOptions o, Action<int> beforeFrame)
     {
         var host = new DesktopHost();
         host.Run(new DesktopOptions
@@ -64,6 +73,7 @@ public static class GameRunner
             Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,
             Boot = () => FrameLoop.Boot(GameContent.FirstScene),
+            BeforeFrame = beforeFrame,
         });
         return (host.Frames, host.SimSeconds);
     }

@@ -12,7 +12,7 @@ public static class ControllerContent
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
         var menuMain = _FullScreen<VyPfUIMenuMain>("MenuMain", canvas);
-        var menuPlaying = _FullScreen<VyPfUIMenuPlaying>("MenuPlaying", canvas);
+        var menuPlaying = HudContent.Build(canvas);
         var menuSuccess = _FullScreen<VyPfUIMenuPlayResultSuccessNoRoulette>("MenuPlayResultSuccess", canvas);
         var menuFail = _FullScreen<VyPfUIMenuPlayResultFail>("MenuPlayResultFail", canvas);
         var setting = _FullScreen<VyPfUISetting>("UISetting", canvas);

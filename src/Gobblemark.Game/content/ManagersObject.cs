@@ -20,7 +20,7 @@ public static class ManagersObject
         var materials = go.AddComponent<MaterialManager>();
         materials.PhysicsPixelCube = GiantMaterials.PhysicsPixelCube;
         TurretPalette.AssignBulletMaterials(materials);
-        go.AddComponent<SpriteManager>();
+        TurretIcons.Assign(go.AddComponent<SpriteManager>());
         go.AddComponent<ColorManager>();
         go.AddComponent<PrefabManager>();
         go.AddComponent<AnimationCurveManager>();

@@ -2,16 +2,311 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>The playing screen, shown while a level runs.</summary>
+/// <summary>
+/// The playing HUD: money and income rate, the buy, merge and income buttons, the rewarded-ad
+/// buttons, the turret catalogue and the tap hints over the buy and merge buttons. It owns no game
+/// rule: every press goes out through one of the ten action fields that the play task fills, and
+/// the HUD only decides what each button looks like, from the saved money, the saved map status
+/// and the prices. It refreshes on every money broadcast and whenever it becomes active.
+/// </summary>
 public class VyPfUIMenuPlaying : Behaviour
 {
+    const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
+    const int _hintShowingsForAddTurret = 3;
+
+    public VyPfUIMoney _money;
+    public VyPfUIMoneyRate _moneyRate;
+    public VyPfUISimpleButton _btnMapPrevious;
+    public VyPfUISimpleButton _btnMapNext;
+    public VyPfUISimpleButton _btnShop;
+    public VyPfUIUpgradeButton _btnUpgradeAddTurret;
+    public VyPfUIUpgradeButton _btnUpgradeAddLine;
+    public VyPfUIUpgradeButton _btnUpgradeMerge;
+    public VyPfUIUpgradeButton _btnUpgradeIncome;
+    public VyPfUISimpleButton _btnADAutoClick;
+    public VyPfUISimpleButton _btnADMoreGiant;
+    public VyPfUISimpleButton _btnADAddTurret;
+    public VyPfUISimpleButton _btnADDoubleIncome;
+    public VyPfUIGlyphbreakShop _shop;
+    public VyPfUITutorialTap _tutorialAddTurret;
+    public VyPfUITutorialTap _tutorialMergeTurret;
     internal ControllerGame _controller;
+
+    public Action OnButtonAddTurret;
+    public Action OnButtonAddTurretPlace;
+    public Action OnButtonMergeTurret;
+    public Action OnButtonUpgradeIncome;
+    public Action OnButtonPreviousMap;
+    public Action OnButtonNextMap;
+    public Action OnADClickAutoClick;
+    public Action OnADClickMoreGiant;
+    public Action OnADClickAddTurret;
+    public Action OnADClickDoubleIncome;
+
+    Action<float> _moneyChangedHandler;
+
+    public VyPfUIMoney UIMoney
+    {
+        get => _money;
+        set { }
+    }
 
     public void SetController(ControllerGame c)
     {
         if (c != null) _controller = c;
     }
 
-    /// <summary>Told which level has started; this screen shows nothing of it.</summary>
+    protected override void Awake()
+    {
+        if (_money == null || _moneyRate == null || _btnMapPrevious == null || _btnMapNext == null || _btnShop == null
+            || _btnUpgradeAddTurret == null || _btnUpgradeAddLine == null || _btnUpgradeMerge == null || _btnUpgradeIncome == null
+            || _btnADAutoClick == null || _btnADMoreGiant == null || _btnADAddTurret == null || _btnADDoubleIncome == null || _shop == null)
+            return;
+        _shop.ShowShop(false);
+        _shop.OnExit = _OnExitShop;
+        if (_tutorialAddTurret == null || _tutorialMergeTurret == null) return;
+        _tutorialAddTurret.ShowTutorial(false);
+        _tutorialMergeTurret.ShowTutorial(false);
+
+        _btnMapPrevious.OnButtonClicked = _OnButtonPreviousMap;
+        _btnMapNext.OnButtonClicked = _OnButtonNextMap;
+        _btnShop.OnButtonClicked = _OnButtonShop;
+        _btnUpgradeAddTurret.OnButtonObtainByMoney = _OnButtonAddTurret;
+        _btnUpgradeAddLine.OnButtonObtainByMoney = _OnButtonAddTurretPlace;
+        _btnUpgradeMerge.OnButtonObtainByMoney = _OnButtonMergeTurret;
+        _btnUpgradeIncome.OnButtonObtainByMoney = _OnButtonUpgradeIncome;
+        _btnADAutoClick.OnButtonClicked = _OnADClickAutoClick;
+        _btnADMoreGiant.OnButtonClicked = _OnADClickMoreGiant;
+        _btnADAddTurret.OnButtonClicked = _OnADClickAddTurret;
+        _btnADDoubleIncome.OnButtonClicked = _OnADClickDoubleIncome;
+    }
+
+    protected override void OnEnable()
+    {
+        _moneyChangedHandler ??= _OnMoneyChanged;
+        _OnMoneyChanged(0f);
+        Messenger<float>.AddListener(_eventMoneyChanged, _moneyChangedHandler);
+        _UpdateTutorial();
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllCoroutines();
+        Messenger<float>.RemoveListener(_eventMoneyChanged, _moneyChangedHandler);
+    }
+
+    /// <summary>The broadcast value is not used: the balance is read from the save data.</summary>
+    void _OnMoneyChanged(float _)
+    {
+        var items = Managers.Instance?.Archive?.Items;
+        if (_money != null && items != null)
+        {
+            _money.Money = items.Money;
+            _money.ShowMoneyEarningEffect();
+        }
+        _UpdateButtonStatus();
+        _UpdateTutorial();
+    }
+
+    void _UpdateButtonStatus()
+    {
+        var archive = Managers.Instance?.Archive;
+        var status = archive?.MapStatus;
+        if (archive == null || status == null || _btnUpgradeAddTurret == null || _btnUpgradeMerge == null || _btnUpgradeIncome == null || _btnADAddTurret == null)
+            return;
+        if (Define.DebugADVideoCaptureMode)
+        {
+            _btnADAddTurret?.ShowObject(false, false);
+            _btnADAutoClick?.ShowObject(false, false);
+            _btnADDoubleIncome?.ShowObject(false, false);
+        }
+        var items = archive.Items;
+        var mapType = items.GetCurrentMapType();
+        _UpdateAddTurret(status, mapType, items.Money);
+        _UpdateMerge(status, mapType, items.Money);
+        _UpdateIncome(items);
+    }
+
+    void _UpdateAddTurret(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, float money)
+    {
+        var button = _btnUpgradeAddTurret;
+        if (status.HasSpaceToInstallTurret())
+        {
+            _btnADAddTurret.SetEnabled(true);
+            float price = AfxNumberBalancing.PriceForAddingTurret(mapType, status.AddingTurretCount + 1);
+            button.SetUpgradeCost(price);
+            _ShowAffordability(button, price <= money);
+            button.ShowButtonMax(false);
+        }
+        else
+        {
+            // The max face is left as it was, and so is the last price written.
+            button.ShowButtonObtainByMoney(false);
+            button.ShowButtonNotEnoughMoney(true);
+            button.ShowButtonObtainByAD(false);
+            _btnADAddTurret.SetEnabled(false);
+        }
+    }
+
+    void _UpdateMerge(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, float money)
+    {
+        var button = _btnUpgradeMerge;
+        float price = AfxNumberBalancing.PriceForMergingTurret(mapType, status.MergingTurretCount + 1);
+        button.SetUpgradeCost(price);
+        if (status.CanMergeTurret())
+        {
+            button.ShowObject(true, false);
+            _ShowAffordability(button, price <= money);
+        }
+        else
+        {
+            button.ShowObject(false, false);
+            button.ShowButtonObtainByMoney(false);
+            button.ShowButtonNotEnoughMoney(false);
+            button.ShowButtonObtainByAD(false);
+        }
+        button.ShowButtonMax(false);
+    }
+
+    void _UpdateIncome(ArchiveItems items)
+    {
+        var button = _btnUpgradeIncome;
+        button.SetCurrentLevel(items.IncomeLevel);
+        if (items.IncomeLevel >= Define.MaxIncomeLevel)
+        {
+            button.ShowButtonObtainByMoney(false);
+            button.ShowButtonNotEnoughMoney(false);
+            button.ShowButtonMax(true);
+        }
+        else
+        {
+            float price = AfxNumberBalancing.UpgradeCostForIncome(items.IncomeLevel + 1);
+            button.SetUpgradeCost(price);
+            _ShowAffordability(button, price <= items.Money);
+            button.ShowButtonMax(false);
+        }
+        button.ShowButtonObtainByAD(false);
+    }
+
+    /// <summary>The affordable face or the not-enough face, and never the advertisement face.</summary>
+    static void _ShowAffordability(VyPfUIUpgradeButton button, bool affordable)
+    {
+        button.ShowButtonObtainByMoney(affordable);
+        button.ShowButtonNotEnoughMoney(!affordable);
+        button.ShowButtonObtainByAD(false);
+    }
+
+    void _UpdateTutorial()
+    {
+        if (Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) return;
+        var archive = Managers.Instance?.Archive;
+        var status = archive?.MapStatus;
+        if (archive == null || status == null || _tutorialAddTurret == null || _tutorialMergeTurret == null) return;
+        var tutorial = archive.Tutorial;
+        if (tutorial.GetTutorialShowCountForTutorialID(Define.TutorialIDAddTurret) < _hintShowingsForAddTurret)
+        {
+            if (_tutorialAddTurret.IsVisible() || !status.HasSpaceToInstallTurret()) return;
+            float price = AfxNumberBalancing.PriceForAddingTurret(archive.Items.GetCurrentMapType(), status.AddingTurretCount + 1);
+            if (price > archive.Items.Money) return;
+            _tutorialAddTurret.ShowTutorial(true);
+            _tutorialAddTurret.StartTutorial();
+        }
+        else
+        {
+            if (tutorial.GetTutorialShowCountForTutorialID(Define.TutorialIDMergeTurret) > 0 || _tutorialMergeTurret.IsVisible() || !status.CanMergeTurret())
+                return;
+            _tutorialMergeTurret.ShowTutorial(true);
+            _tutorialMergeTurret.StartTutorial();
+        }
+    }
+
+    /// <summary>A press made while the hint shows counts as one completed showing of it.</summary>
+    static void _CompleteHint(VyPfUITutorialTap hint, int tutorialID)
+    {
+        if (hint == null || !hint.IsVisible()) return;
+        hint.StopTutorial();
+        hint.ShowTutorial(false);
+        var archive = Managers.Instance?.Archive;
+        if (archive == null) return;
+        archive.Tutorial.AddTutorialShowCountForTutorialID(tutorialID, 1);
+        archive.SaveArchiveTutorial();
+    }
+
+    void _OnButtonPreviousMap() => OnButtonPreviousMap?.Invoke();
+
+    void _OnButtonNextMap() => OnButtonNextMap?.Invoke();
+
+    void _OnButtonShop() => _shop.ShowShop(true);
+
+    void _OnExitShop() => _shop.ShowShop(false);
+
+    void _OnButtonAddTurret()
+    {
+        _CompleteHint(_tutorialAddTurret, Define.TutorialIDAddTurret);
+        OnButtonAddTurret?.Invoke();
+    }
+
+    void _OnButtonAddTurretPlace() => OnButtonAddTurretPlace?.Invoke();
+
+    void _OnButtonMergeTurret()
+    {
+        _CompleteHint(_tutorialMergeTurret, Define.TutorialIDMergeTurret);
+        OnButtonMergeTurret?.Invoke();
+    }
+
+    void _OnButtonUpgradeIncome() => OnButtonUpgradeIncome?.Invoke();
+
+    void _OnADClickAutoClick() => OnADClickAutoClick?.Invoke();
+
+    void _OnADClickMoreGiant() => OnADClickMoreGiant?.Invoke();
+
+    void _OnADClickAddTurret() => OnADClickAddTurret?.Invoke();
+
+    void _OnADClickDoubleIncome() => OnADClickDoubleIncome?.Invoke();
+
+    public Vector3 GetButtonPositionAutoClick() => _PositionOf(_btnADAutoClick);
+
+    public Vector3 GetButtonPositionAddTurret() => _PositionOf(_btnADAddTurret);
+
+    public Vector3 GetButtonPositionDoubleIncome() => _PositionOf(_btnADDoubleIncome);
+
+    static Vector3 _PositionOf(VyPfUISimpleButton button) => button != null ? button.transform.position : Vector3.Zero;
+
+    public void ShowBoosterButtonAutoClick(bool bShow) => _ShowBoosterButton(_btnADAutoClick, bShow);
+
+    public void ShowBoosterButtonDoubleIncome(bool bShow) => _ShowBoosterButton(_btnADDoubleIncome, bShow);
+
+    static void _ShowBoosterButton(VyPfUISimpleButton button, bool bShow)
+    {
+        if (button != null && button.IsVisible() != bShow) button.ShowObject(bShow, false);
+    }
+
+    /// <summary>Nothing to clean: the HUD holds no per-level state.</summary>
+    public void Cleanup() { }
+
+    /// <summary>The booster buttons follow the booster clocks by themselves; nothing to do after a video.</summary>
+    public void RefreshBoosterButtonStatus() { }
+
+    /// <summary>This HUD shows nothing of the level that has started.</summary>
     public void SetLevellInformation(VyLevelMapBase level) { }
+
+    public void _OnButtonRetry()
+    {
+        Managers.Instance?.Audio?.PlaySfxButtonClick();
+        if (_IsPlayingMode()) _controller.OnButtonRetry();
+    }
+
+    public void _OnButtonSetting()
+    {
+        Managers.Instance?.Audio?.PlaySfxButtonClick();
+        if (_IsPlayingMode()) _controller.OnButtonSettingFromPlay();
+    }
+
+    public void _OnButtonSkip()
+    {
+        Managers.Instance?.Audio?.PlaySfxButtonClick();
+        if (_IsPlayingMode() && GameState.gameState == GameState.State.Playing) _controller.OnButtonSkip();
+    }
+
+    bool _IsPlayingMode() => _controller != null && _controller.UI != null && _controller.UI.GetCurrentUIMode() == ControllerUI.UIMode.Playing;
 }

@@ -12,6 +12,11 @@ public class TutorialBase : Behaviour
     public bool _pauseTime;
     protected bool _started;
 
+    // A touch dismisses the hint when it ends, not when it lands: a hint over a button must still be
+    // up when that button's click (on release) asks whether it was followed. Only a touch that began
+    // while the hint was started counts, so a hint shown again by that very click stays.
+    bool _touchBegan;
+
     public bool DestroyOnMouseTouch
     {
         get => _destroyOnMouseTouch;
@@ -32,7 +37,9 @@ public class TutorialBase : Behaviour
     {
         if (!_started) return;
         _MyUpdate();
-        if (_destroyOnMouseTouch && Input.GetMouseButtonDown(0)) StopTutorial();
+        if (!_destroyOnMouseTouch) return;
+        if (Input.GetMouseButtonDown(0)) _touchBegan = true;
+        if (_touchBegan && Input.GetMouseButtonUp(0)) StopTutorial();
     }
 
     protected override void OnEnable()
@@ -53,20 +60,24 @@ public class TutorialBase : Behaviour
 
     public virtual void StartTutorial()
     {
-        _started = true;
+        _SetStarted(true);
         ShowTutorial(true);
     }
 
     public virtual void StopTutorial()
     {
-        _started = false;
+        _SetStarted(false);
         ShowTutorial(false);
     }
 
-    public virtual void ShowTutorial(bool bShow)
+    /// <summary>Every start and stop forgets the touch in progress.</summary>
+    protected void _SetStarted(bool started)
     {
-        if (gameObject.activeSelf != bShow) gameObject.SetActive(bShow);
+        _started = started;
+        _touchBegan = false;
     }
+
+    public virtual void ShowTutorial(bool bShow) => VyUIShow.SetActive(this, bShow);
 
     public virtual bool IsVisible() => gameObject.activeSelf;
 }

@@ -1,0 +1,110 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The playing HUD on the 1080 x 1920 canvas: money and income rate at the top between the
+/// catalogue and settings buttons, the rewarded-ad buttons down the right edge, the buy, merge and
+/// income buttons along the bottom above the banner, the tap hints over the buy and merge buttons,
+/// and the turret catalogue over everything.
+/// </summary>
+public static class HudContent
+{
+    const float BottomButtonGap = 30;
+    static readonly Vector2 UpgradeButtonSize = new(320, 300);
+    static readonly Vector2 CornerButtonSize = new(160, 170);
+    static readonly Vector2 BoosterButtonSize = new(180, 200);
+    static readonly Vector2 Top = new(0.5f, 1f);
+
+    /// <summary>Height of the bottom buttons' centres above the screen's bottom edge, clear of the banner.</summary>
+    static float UpgradeButtonCentreY => AdMediationSdk.BannerHeightInCanvas + BottomButtonGap + UpgradeButtonSize.Y / 2;
+
+    public static VyPfUIMenuPlaying Build(Component parent)
+    {
+        var root = UiFactory.Stretch("MenuPlaying", parent);
+        var hud = root.gameObject.AddComponent<VyPfUIMenuPlaying>();
+        _TopBar(hud, root);
+        _Boosters(hud, root);
+        _UpgradeButtons(hud, root);
+        hud._tutorialAddTurret = HudWidgets.TapHint(root, "TutorialAddTurret", _BottomAnchor(0), new Vector2(40, UpgradeButtonCentreY - 30));
+        hud._tutorialMergeTurret = HudWidgets.TapHint(root, "TutorialMergeTurret", _BottomAnchor(1), new Vector2(40, UpgradeButtonCentreY - 30));
+        hud._shop = ShopContent.Build(root);
+        return hud;
+    }
+
+    static void _TopBar(VyPfUIMenuPlaying hud, RectTransform root)
+    {
+        hud._money = _MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);
+        hud._moneyRate = _MoneyBar<VyPfUIMoneyRate>(root, "MoneyRate", new Vector2(0, -250), new Vector2(430, 84), 74, 52, HudColors.Rate);
+
+        hud._btnShop = HudWidgets.SimpleButton(root, "BtnShop", new Vector2(0, 1), new Vector2(110, -120), CornerButtonSize,
+            HudColors.Catalogue, HudSprites.Book, "TURRETS");
+
+        var setting = UiFactory.At("BtnSetting", root, Vector2.One, new Vector2(-110, -120), CornerButtonSize);
+        HudWidgets.AddScaleFeedback(setting.gameObject);
+        var face = HudWidgets.Face(setting, "Face", HudColors.Settings, hud._OnButtonSetting);
+        HudWidgets.Icon(face, "Icon", HudSprites.Gear, new Vector2(0, 6), new Vector2(100), Color.white);
+
+        // One map is offered, so the map arrows stay hidden.
+        hud._btnMapPrevious = _Hidden(HudWidgets.SimpleButton(root, "BtnMapPrevious", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120),
+            HudColors.Catalogue, HudSprites.Play, null));
+        hud._btnMapNext = _Hidden(HudWidgets.SimpleButton(root, "BtnMapNext", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(120),
+            HudColors.Catalogue, HudSprites.Play, null));
+    }
+
+    static T _MoneyBar<T>(RectTransform root, string name, Vector2 offset, Vector2 size, float coinSize, float fontSize, Color textColor)
+        where T : VyPfUIMoney, new()
+    {
+        var rt = UiFactory.At(name, root, Top, offset, size);
+        UiFactory.Image(rt, HudColors.Bar, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
+        var label = rt.gameObject.AddComponent<T>();
+        label._imgMoneyIcon = HudWidgets.Icon(rt, "Coin", HudSprites.Coin, new Vector2(-size.X / 2 + coinSize * 0.3f, 0), new Vector2(coinSize), Color.white);
+        label._textMoney = HudWidgets.Label(rt, "Text", new Vector2(coinSize * 0.3f, 0), new Vector2(size.X - coinSize, size.Y), "", fontSize, textColor);
+        return label;
+    }
+
+    static void _Boosters(VyPfUIMenuPlaying hud, RectTransform root)
+    {
+        var edge = new Vector2(1, 0.5f);
+        float x = -BoosterButtonSize.X / 2 - 24;
+        hud._btnADAutoClick = HudWidgets.SimpleButton(root, "BtnADAutoClick", edge, new Vector2(x, 330), BoosterButtonSize,
+            HudColors.Booster, HudSprites.Lightning, "AUTO TAP", badge: true);
+        hud._btnADAddTurret = HudWidgets.SimpleButton(root, "BtnADAddTurret", edge, new Vector2(x, 100), BoosterButtonSize,
+            HudColors.Booster, HudSprites.Plus, "TURRET", badge: true);
+        hud._btnADDoubleIncome = _DoubleIncomeButton(root, edge, new Vector2(x, -130));
+        // Nothing answers the more-giants offer in this mode, so it is not shown.
+        hud._btnADMoreGiant = _Hidden(HudWidgets.SimpleButton(root, "BtnADMoreGiant", edge, new Vector2(x, -360), BoosterButtonSize,
+            HudColors.Booster, HudSprites.Plus, "GIANTS", badge: true));
+    }
+
+    /// <summary>The double-income offer reads "x2" where the others show an icon.</summary>
+    static VyPfUISimpleButton _DoubleIncomeButton(RectTransform root, Vector2 anchor, Vector2 offset)
+    {
+        var button = HudWidgets.SimpleButton(root, "BtnADDoubleIncome", anchor, offset, BoosterButtonSize, HudColors.Booster, null, "INCOME", badge: true);
+        foreach (var face in new[] { button._btnNormal, button._btnDisabled })
+            HudWidgets.Label(face, "Times2", new Vector2(0, BoosterButtonSize.Y * 0.12f), new Vector2(BoosterButtonSize.X, 100), "x2", 84, Color.white);
+        return button;
+    }
+
+    static void _UpgradeButtons(VyPfUIMenuPlaying hud, RectTransform root)
+    {
+        var at = new Vector2(0, UpgradeButtonCentreY);
+        hud._btnUpgradeAddTurret = HudWidgets.UpgradeButton(root, "BtnAddTurret", _BottomAnchor(0), at, UpgradeButtonSize, "ADD", HudSprites.Plus, false);
+        hud._btnUpgradeMerge = HudWidgets.UpgradeButton(root, "BtnMerge", _BottomAnchor(1), at, UpgradeButtonSize, "MERGE", HudSprites.Merge, false);
+        hud._btnUpgradeIncome = HudWidgets.UpgradeButton(root, "BtnIncome", _BottomAnchor(2), at, UpgradeButtonSize, "INCOME", HudSprites.UpArrow, true);
+        // Every turret stands on a spot of the one row a map has; no row is ever added.
+        var addLine = HudWidgets.UpgradeButton(root, "BtnAddLine", _BottomAnchor(1), at + new Vector2(0, UpgradeButtonSize.Y + 40),
+            UpgradeButtonSize, "ROW", HudSprites.Plus, false);
+        addLine._pivot.gameObject.SetActive(false);
+        hud._btnUpgradeAddLine = addLine;
+    }
+
+    /// <summary>The bottom anchor of column 0, 1 or 2 of the three bottom buttons.</summary>
+    static Vector2 _BottomAnchor(int column) => new((column * 2 + 1) / 6f, 0);
+
+    static VyPfUISimpleButton _Hidden(VyPfUISimpleButton button)
+    {
+        button._pivot.gameObject.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,64 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The HUD's pictures, painted once per process and shared by every scene that shows them, so the
+/// window uploads each texture a single time.
+/// </summary>
+public static class HudSprites
+{
+    const int RippleFrames = 4;
+
+    static Sprite _button, _pill, _panel, _circle, _coin, _hand;
+    static Sprite _plus, _merge, _upArrow, _lightning, _play, _gear, _close, _book;
+    static Sprite[] _ripple;
+
+    /// <summary>A raised, nine-sliced rounded box: the face of every button.</summary>
+    public static Sprite Button => _button ??= SpritePainter.RoundedRect(40, 14);
+
+    public static Sprite Pill => _pill ??= SpritePainter.RoundedRect(60);
+
+    public static Sprite Panel => _panel ??= SpritePainter.RoundedRect(48);
+
+    public static Sprite Circle => _circle ??= SpritePainter.Circle(128);
+
+    public static Sprite Coin => _coin ??= SpritePainter.Coin(128);
+
+    public static Sprite Hand => _hand ??= SpritePainter.Hand(192);
+
+    public static Sprite Plus => _plus ??= SpritePainter.Plus(128);
+
+    public static Sprite Merge => _merge ??= SpritePainter.Merge(128);
+
+    public static Sprite UpArrow => _upArrow ??= SpritePainter.UpArrow(128);
+
+    public static Sprite Lightning => _lightning ??= SpritePainter.Lightning(128);
+
+    public static Sprite Play => _play ??= SpritePainter.Play(96);
+
+    public static Sprite Gear => _gear ??= SpritePainter.Gear(128);
+
+    public static Sprite Close => _close ??= SpritePainter.Close(96);
+
+    public static Sprite Book => _book ??= SpritePainter.Book(128);
+
+    /// <summary>A ring that widens and fades over the frames: the ripple under a tapping finger.</summary>
+    public static Sprite[] Ripple => _ripple ??= PaintRipple();
+
+    static Sprite[] PaintRipple()
+    {
+        const int size = 128;
+        var frames = new Sprite[RippleFrames];
+        var centre = new Vector2(size / 2f);
+        for (int i = 0; i < RippleFrames; i++)
+        {
+            float t = (i + 1f) / RippleFrames;
+            var c = new SpriteCanvas(size, size);
+            var ring = ShapeDistance.Ring(ShapeDistance.Circle(centre, size * (0.14f + 0.32f * t)), size * (0.14f - 0.06f * t));
+            c.Fill(ring, Color.white.WithAlpha(1f - 0.6f * t));
+            frames[i] = c.ToSprite(default, "ripple" + i);
+        }
+        return frames;
+    }
+}

@@ -1,0 +1,92 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The turret catalogue panel: a dimmed backdrop, a rounded panel with its title and exit button,
+/// and a scrolling list of tier rows built from the row template.
+/// </summary>
+public static class ShopContent
+{
+    /// <summary>Where the exit button hangs below the panel's pivot.</summary>
+    public const string ExitButtonPath = "Panel/" + ExitButtonName;
+
+    const string ExitButtonName = "Exit";
+
+    const float RowHeight = 190;
+    static readonly Vector2 PanelSize = new(920, 1360);
+    static readonly Vector2 Centre = new(0.5f);
+
+    public static VyPfUIGlyphbreakShop Build(Component parent)
+    {
+        var root = UiFactory.Stretch("Shop", parent);
+        var shop = root.gameObject.AddComponent<VyPfUIGlyphbreakShop>();
+        var pivot = UiFactory.Stretch("Pivot", root);
+        shop._pivot = pivot;
+
+        // The backdrop takes the touches meant for the play behind it.
+        UiFactory.Image(UiFactory.Stretch("Backdrop", pivot), HudColors.Backdrop);
+        var panel = UiFactory.At("Panel", pivot, Centre, new Vector2(0, 40), PanelSize);
+        UiFactory.Image(panel, HudColors.Panel, HudSprites.Panel, ImageType.Sliced);
+
+        var header = UiFactory.Element("Header", panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 180));
+        UiFactory.Image(header, HudColors.PanelHeader, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
+        HudWidgets.Label(header, "Title", Vector2.Zero, new Vector2(700, 120), "TURRETS", 84, Color.white);
+
+        var exit = UiFactory.Element(ExitButtonName, panel, Vector2.One, Vector2.One, Centre, new Vector2(-40, -40), new Vector2(140, 140));
+        HudWidgets.AddScaleFeedback(exit.gameObject);
+        var exitFace = HudWidgets.Face(exit, "Face", HudColors.Exit, shop._OnButtonExit, HudSprites.Circle);
+        HudWidgets.Icon(exitFace, "Icon", HudSprites.Close, Vector2.Zero, new Vector2(76), Color.white);
+
+        shop._listViewAvata = _List(panel);
+        return shop;
+    }
+
+    static RecyclingListView _List(Component panel)
+    {
+        var view = UiFactory.Element("List", panel, Vector2.Zero, Vector2.One, Centre, new Vector2(0, -90), new Vector2(-60, -240));
+        // A clear graphic so that drags anywhere in the list reach the scroll view.
+        UiFactory.Image(view, Color.clear);
+        view.gameObject.AddComponent<RectMask2D>();
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = UiFactory.Stretch("Content", view);
+        var list = view.gameObject.AddComponent<RecyclingListView>();
+        list.itemTemplate = new Template("UI/ShopTurretRow", _Row);
+        list.itemHeight = RowHeight;
+        list.spacing = 18;
+        list.paddingTop = 10;
+        list.paddingBottom = 10;
+        return list;
+    }
+
+    static GameObject _Row()
+    {
+        var go = new GameObject("TurretRow");
+        var row = go.AddComponent<VyPfUIScrollViewItemShopTurretRow>();
+        row._items.Add(_Item(RectTransform.Of(go)));
+        return go;
+    }
+
+    static VyPfUIScrollViewItemShopTurretItem _Item(RectTransform row)
+    {
+        var rt = UiFactory.Stretch("Item", row);
+        var item = rt.gameObject.AddComponent<VyPfUIScrollViewItemShopTurretItem>();
+        var pivot = UiFactory.Stretch("Pivot", rt);
+        item._pivot = pivot.transform;
+        UiFactory.Image(pivot, HudColors.Row, HudSprites.Panel, ImageType.Sliced);
+        pivot.gameObject.AddComponent<Button>().onClick.AddListener(item._OnButtonClick);
+
+        var iconBack = UiFactory.Element("IconBack", pivot, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Centre, new Vector2(110, 0), new Vector2(160, 160));
+        UiFactory.Image(iconBack, Color.white, HudSprites.Circle).raycastTarget = false;
+        item._iconTurret = HudWidgets.Icon(iconBack, "Icon", null, Vector2.Zero, new Vector2(140), Color.white);
+
+        var level = UiFactory.Element("Level", pivot, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(220, 0), new Vector2(330, 90));
+        item._textLevel = UiFactory.Text(level, "", 60, HudColors.RowText, TextAnchor.MiddleLeft);
+
+        var earning = UiFactory.Element("Earning", pivot, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, 18), new Vector2(260, 80));
+        item._textEarningMoney = UiFactory.Text(earning, "", 60, HudColors.Earning, TextAnchor.MiddleRight);
+        var perHit = UiFactory.Element("PerHit", pivot, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, -42), new Vector2(260, 44));
+        UiFactory.Text(perHit, "per hit", 34, HudColors.NotEnough, TextAnchor.MiddleRight, bold: false);
+        return item;
+    }
+}

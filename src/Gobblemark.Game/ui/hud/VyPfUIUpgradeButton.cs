@@ -1,0 +1,83 @@
+using System.Globalization;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// A purchase button with four faces: affordable, obtain by watching an advertisement, not
+/// affordable, at maximum. Its owner decides which faces show; only the affordable and the
+/// advertisement face report a press. Faces switch only when their state actually changes.
+/// </summary>
+public class VyPfUIUpgradeButton : ComponentProperty
+{
+    public Transform _pivot;
+    public Text _textUpgradeTitle;
+    public Text _textLevelTitle;
+    public Text[] _textUpgradeMoney = Array.Empty<Text>();
+    public Button _btnObtainByMoney;
+    public Button _btnObtainByAD;
+    public Button _btnNotEnough;
+    public Button _btnMax;
+    public Action OnButtonObtainByMoney;
+    public Action OnButtonObtainByAD;
+    VyFXBase[] _fxes = Array.Empty<VyFXBase>();
+
+    protected override void Awake()
+    {
+        if (_pivot == null || _textUpgradeTitle == null || _btnObtainByMoney == null || _btnObtainByAD == null || _btnNotEnough == null) return;
+        _fxes = GetComponents<VyFXBase>().ToArray();
+    }
+
+    public void _OnButtonObtainByMoney()
+    {
+        VyFXBase.StartAll(_fxes);
+        Managers.Instance?.Audio?.PlaySfxButtonClick();
+        OnButtonObtainByMoney?.Invoke();
+    }
+
+    public void _OnButtonObtainByAD()
+    {
+        VyFXBase.StartAll(_fxes);
+        OnButtonObtainByAD?.Invoke();
+    }
+
+    public void _OnButtonNotEnough() => VyFXBase.StartAll(_fxes);
+
+    public void _OnButtonMax() => VyFXBase.StartAll(_fxes);
+
+    public void SetCurrentLevel(int level)
+    {
+        if (_textLevelTitle != null) _textLevelTitle.text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetUpgradeCost(float cost)
+    {
+        if (_textUpgradeMoney == null || _textUpgradeMoney.Length == 0) return;
+        var text = AfxGlobal.MoneyToString(cost);
+        foreach (var label in _textUpgradeMoney)
+            if (label != null) label.text = text;
+    }
+
+    public void ShowButtonObtainByMoney(bool bShow) => VyUIShow.SetActive(_btnObtainByMoney, bShow);
+
+    public void ShowButtonObtainByAD(bool bShow) => VyUIShow.SetActive(_btnObtainByAD, bShow);
+
+    public void ShowButtonNotEnoughMoney(bool bShow) => VyUIShow.SetActive(_btnNotEnough, bShow);
+
+    public void ShowButtonMax(bool bShow) => VyUIShow.SetActive(_btnMax, bShow);
+
+    public void EnableButtonObtainByMoney(bool bEnable)
+    {
+        if (_btnObtainByMoney != null) _btnObtainByMoney.interactable = bEnable;
+    }
+
+    public void EnableButtonObtainByAD(bool bEnable)
+    {
+        if (_btnObtainByAD != null) _btnObtainByAD.interactable = bEnable;
+    }
+
+    public override void ShowObject(bool bShow, bool withEffect)
+    {
+        if (VyUIShow.SetActive(_pivot, bShow) && bShow && withEffect) VyFXBase.StartAll(_fxes);
+    }
+}
