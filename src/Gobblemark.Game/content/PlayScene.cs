@@ -7,11 +7,7 @@ public static class PlayScene
 {
     public static void Build()
     {
-        ManagersObject.Build();
-        new GameObject("EventSystem").AddComponent<VyEventSystemSingleton>().gameObject.AddComponent<EventSystem>();
-        SceneBasics.AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50);
-        SceneBasics.AddSunAndSky();
-        SceneBasics.AddMeadow();
+        SceneBasics.AddRegistryAndWorld();
         ControllerContent.Build();
     }
 }

@@ -5,6 +5,16 @@ namespace Gobblemark.Game;
 /// <summary>What every scene's world needs: the main camera, the sun and the sky colours.</summary>
 public static class SceneBasics
 {
+    /// <summary>The start of both scenes: the registry first, the interface event system, then the world under the play camera.</summary>
+    public static void AddRegistryAndWorld()
+    {
+        ManagersObject.Build();
+        new GameObject("EventSystem").AddComponent<VyEventSystemSingleton>().gameObject.AddComponent<EventSystem>();
+        AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50);
+        AddSunAndSky();
+        AddMeadow();
+    }
+
     public static Camera AddCamera(Vector3 position, Vector3 lookAt, float fieldOfView)
     {
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -7,11 +7,7 @@ public static class SplashScene
 {
     public static void Build()
     {
-        ManagersObject.Build();
-        new GameObject("EventSystem").AddComponent<VyEventSystemSingleton>().gameObject.AddComponent<EventSystem>();
-        SceneBasics.AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50);
-        SceneBasics.AddSunAndSky();
-        SceneBasics.AddMeadow();
+        SceneBasics.AddRegistryAndWorld();
 
         var canvas = UiFactory.Canvas("Canvas", 0);
         var title = UiFactory.At("Title", canvas, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 220));
