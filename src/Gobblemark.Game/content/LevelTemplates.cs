@@ -5,6 +5,9 @@ namespace Gobblemark.Game;
 /// <summary>The level templates of the level folders.</summary>
 public static class LevelTemplates
 {
+    /// <summary>Where the camera looks: the middle of the giants' field, a little above the ground.</summary>
+    static readonly Vector3 _lookAtField = new(0, 3, 6);
+
     public static void Register()
     {
         Resources.Register(Define.FolderNameLevel + "/" + Define.FileNameLevelPrefix + 1, BuildMergeAndShootLevel);
@@ -18,11 +21,41 @@ public static class LevelTemplates
         var mapRoot = new GameObject("MapRoot", root.transform);
         var stageObject = new GameObject("Stage1", root.transform);
         var stage = stageObject.AddComponent<VyStageStompfallBase>();
-        var task = new GameObject("Task1", stageObject.transform).AddComponent<VyTaskBase>();
 
-        stage._taskList = new[] { task };
+        stage._taskList = new VyTaskBase[] { _BuildStompfallTask(stageObject.transform, root.transform) };
         level._mapRoot = mapRoot.transform;
         level._stages = new VyStageBase[] { stage };
         return root;
+    }
+
+    /// <summary>
+    /// The task with its tap handler and the framing it blends into, the near and far framings of
+    /// the play camera, and the hint that asks an idle player to tap the field.
+    /// </summary>
+    static VyTaskStompfallBase _BuildStompfallTask(Transform stage, Transform level)
+    {
+        var go = new GameObject("TaskStompfall", stage);
+        go.AddComponent<VyInputHandlerTap>();
+        go.AddComponent<VirtualCamFreeLookHandler>();
+        var task = go.AddComponent<VyTaskStompfallBase>();
+        task._cameraMin = _Framing(go.transform, "CameraMin", new FreeLookOrbit(24, 20), new FreeLookOrbit(12, 30), new FreeLookOrbit(4, 30));
+        task._cameraMax = _Framing(go.transform, "CameraMax", new FreeLookOrbit(30, 26), new FreeLookOrbit(18, 38), new FreeLookOrbit(6, 38));
+        var canvas = new GameObject("TapHintCanvas", level).AddComponent<Canvas>();
+        canvas.sortingOrder = 5;
+        task._tutorialTap = HudWidgets.TapHint(canvas, "TutorialTap", new Vector2(0.5f, 0.5f), new Vector2(0, -80));
+        return task;
+    }
+
+    static VirtualCamFreeLookHandler _Framing(Transform parent, string name, FreeLookOrbit top, FreeLookOrbit middle, FreeLookOrbit bottom)
+    {
+        var framing = new GameObject(name, parent).AddComponent<VirtualCamFreeLookHandler>();
+        framing.XAxisValue = 0f;
+        framing.YAxisValue = 0.5f;
+        framing.TopRig = top;
+        framing.MiddleRig = middle;
+        framing.BottomRig = bottom;
+        framing.LookAtObjectPosition = _lookAtField;
+        framing.LookAtObjectRotation = Vector3.Zero;
+        return framing;
     }
 }

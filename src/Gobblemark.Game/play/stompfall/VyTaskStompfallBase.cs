@@ -1,0 +1,299 @@
+using Gobblemark.Engine;
+using static Gobblemark.Game.VyRewardElement;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The merge-and-shoot task of one map. The map brings the turrets and the giants; this task ties
+/// them to the player: taps speed up the shooting, the boosters run their clocks, the HUD's buttons
+/// buy turrets, merges and income levels, rewarded videos grant boosters and free turrets, and the
+/// giants spawn while the task runs. It never completes by itself.
+/// </summary>
+public class VyTaskStompfallBase : VyTaskBase
+{
+    const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
+
+    public VyPfUITutorialTap _tutorialTap;
+    public VirtualCamFreeLookHandler _cameraMin;
+    public VirtualCamFreeLookHandler _cameraMax;
+    VirtualCamFreeLookHandler _cameraCurrent;
+    VyPfEnvironmentBase _currentMap;
+    VyInputHandlerTap _inputHandler;
+    internal float _elapsedFromLastTutorial = 9999999f;
+    internal float _elapsedFromLastTap;
+    internal VyPfUIEffectAutoClick _effectAutoClick;
+    internal VyPfUIEffectDoubleIncome _effectDoubleIncome;
+
+    /// <summary>The first missing piece ends the set-up; what comes after it stays unwired.</summary>
+    protected override void _MyAwake()
+    {
+        base._MyAwake();
+        if (_tutorialTap == null) return;
+        _tutorialTap.StopTutorial();
+        _inputHandler = GetComponent<VyInputHandlerTap>();
+        if (_inputHandler == null) return;
+        _inputHandler.OnTap = _OnTap;
+        if (_cameraMin == null || _cameraMax == null) return;
+        _cameraCurrent = GetComponent<VirtualCamFreeLookHandler>();
+    }
+
+    protected override void _MyStart()
+    {
+        base._MyStart();
+        if ((Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) && _tutorialTap != null) _tutorialTap.ShowTutorial(false);
+        if (_cameraCurrent == null) return;
+        _cameraCurrent.Lerp(_cameraMin, _cameraMax, 0f);
+        Managers.Instance.VirtualCamera.BeginNewCameraMove(_cameraCurrent, _GameController()?.MyCamera, true);
+    }
+
+    protected override void _MyUpdate()
+    {
+        base._MyUpdate();
+        _Update(Time.deltaTime);
+        if (Define.DebugADVideoCaptureMode) _VideoCaptureADUpdate();
+    }
+
+    public override void TaskAwake()
+    {
+        base.TaskAwake();
+        _currentMap = _GameController()?.Map?.CurrentMap;
+        _currentMap?.Initialize();
+        _SetHudCallbacks(true);
+    }
+
+    public override IEnumerator CoroutineStartTask()
+    {
+        yield return VyRoutine.StartAndWait(this, base.CoroutineStartTask());
+        // Booster time lives on between tasks: a running auto tap shows itself again.
+        if (GameState.BoosterAutoClickRemainedTime > 0f) SetBoosterAutoTap(GameState.BoosterAutoClickRemainedTime, true);
+        _inputHandler?.SetEnabled(true);
+        _currentMap?.GiantManager?.StartGiantSpawning(1f);
+    }
+
+    public override IEnumerator CoroutineCompleteTask(bool bTaskSuccess)
+    {
+        _currentMap?.GiantManager?.StopGiantSpawning();
+        _inputHandler?.SetEnabled(false);
+        _SetHudCallbacks(false);
+        _currentMap = null;
+        yield return VyRoutine.StartAndWait(this, base.CoroutineCompleteTask(bTaskSuccess));
+    }
+
+    public void SetBoosterAutoTap(float duration, bool overrideTime)
+    {
+        if (duration <= 0f) return;
+        GameState.BoosterAutoClickRemainedTime = overrideTime ? duration : GameState.BoosterAutoClickRemainedTime + duration;
+        _StartEffectAutoClick();
+        _Hud()?.ShowBoosterButtonAutoClick(false);
+    }
+
+    public void SetBoosterDoubleIncome(float duration, bool overrideTime)
+    {
+        if (duration <= 0f) return;
+        GameState.BoosterDoubleIncomeRemainedTime = overrideTime ? duration : GameState.BoosterDoubleIncomeRemainedTime + duration;
+        _StartEffectDoubleIncome();
+        _Hud()?.ShowBoosterButtonDoubleIncome(false);
+    }
+
+    void _Update(float deltaTime)
+    {
+        if (!IsTaskStarted) return;
+        if (GameState.BoosterAutoClickRemainedTime <= 0f) _elapsedFromLastTap += deltaTime;
+        _elapsedFromLastTutorial += deltaTime;
+        if (_elapsedFromLastTap >= Define.TapDurationForTurretShooting) GameState.TimeScaleBulletShooting = Define.TurretShootingSpeedNormal;
+        if (_tutorialTap != null && _tutorialTap.IsStarted) _elapsedFromLastTutorial = 0f;
+
+        GameState.BoosterAutoClickRemainedTime = _CountDown(GameState.BoosterAutoClickRemainedTime, deltaTime);
+        if (GameState.BoosterAutoClickRemainedTime > 0f)
+        {
+            // The booster taps for the player without making the player's own tap clock look fresh.
+            var elapsed = _elapsedFromLastTap;
+            _OnTap(Vector3.Zero);
+            _elapsedFromLastTap = elapsed;
+        }
+        GameState.BoosterDoubleIncomeRemainedTime = _CountDown(GameState.BoosterDoubleIncomeRemainedTime, deltaTime);
+
+        if (!_IsTurretUnlocked(DescriptorElement.VyTurretType.Map1Turret5) && _elapsedFromLastTap >= Define.TimeShowTap
+            && _elapsedFromLastTutorial >= Define.TimeShowTap && !Define.DebugIgnoreTutorial && !Define.DebugADVideoCaptureMode)
+            _tutorialTap?.StartTutorial();
+
+        if (GameState.BoosterAutoClickRemainedTime <= 0f)
+        {
+            _StopEffectAutoClick();
+            if (!Define.DebugADVideoCaptureMode) _Hud()?.ShowBoosterButtonAutoClick(true);
+        }
+        if (GameState.BoosterDoubleIncomeRemainedTime <= 0f)
+        {
+            _StopEffectDoubleIncome();
+            if (!Define.DebugADVideoCaptureMode) _Hud()?.ShowBoosterButtonDoubleIncome(true);
+        }
+    }
+
+    static float _CountDown(float remained, float deltaTime) => remained > 0f ? Math.Max(0f, remained - deltaTime) : remained;
+
+    void _OnTap(Vector3 position)
+    {
+        if (_inputHandler == null || !_inputHandler.GetEnabled()) return;
+        GameState.TimeScaleBulletShooting = Define.TurretShootingSpeedFast;
+        _elapsedFromLastTap = 0f;
+    }
+
+    void _StartEffectAutoClick()
+    {
+        if (_effectAutoClick != null) return;
+        _effectAutoClick = Managers.Instance.ObjectPool.PopupUIEffectAutoClick(_Hud()?.transform);
+    }
+
+    void _StartEffectDoubleIncome()
+    {
+        if (_effectDoubleIncome != null) return;
+        _effectDoubleIncome = Managers.Instance.ObjectPool.PopupUIEffectDoubleIncome(_Hud()?.transform);
+    }
+
+    /// <summary>A finished badge is thrown away rather than pooled.</summary>
+    void _StopEffectAutoClick()
+    {
+        if (_effectAutoClick == null) return;
+        Destroy(_effectAutoClick.gameObject);
+        _effectAutoClick = null;
+    }
+
+    void _StopEffectDoubleIncome()
+    {
+        if (_effectDoubleIncome == null) return;
+        Destroy(_effectDoubleIncome.gameObject);
+        _effectDoubleIncome = null;
+    }
+
+    void _AddTurret(bool bFree)
+    {
+        var area = _currentMap?.TurretArea;
+        if (area == null || !area.HasSpaceToInstallTurret()) return;
+        var mapType = _currentMap.MapType;
+        var kind = DescriptorElement.GetFirstTurretOf(mapType);
+        if (kind == DescriptorElement.VyTurretType.None) return;
+        var archive = Managers.Instance.Archive;
+        var mapStatus = archive.MapStatus;
+        if (mapStatus == null) return;
+        var items = archive.Items;
+        var price = AfxNumberBalancing.PriceForAddingTurret(mapType, mapStatus.AddingTurretCount + 1);
+        if (!bFree && price > items.Money) return;
+        if (area.InstallTurret(kind, true) == null) return;
+
+        mapStatus.AddTurret(kind, 1);
+        mapStatus.AddingTurretCount += 1;
+        archive.SaveArchiveMapStatus();
+        PlayStats.TurretsAdded++;
+        if (!bFree) items.Money -= price;
+        archive.SaveArchiveItems();
+        if (!bFree) Messenger<float>.Broadcast(_eventMoneyChanged, items.Money);
+    }
+
+    void _UpgradeIncomeLevel(bool bFree)
+    {
+        var archive = Managers.Instance.Archive;
+        var items = archive.Items;
+        if (items.IncomeLevel >= Define.MaxIncomeLevel) return;
+        var cost = AfxNumberBalancing.UpgradeCostForIncome(items.IncomeLevel + 1);
+        if (!bFree && cost > items.Money) return;
+        items.IncomeLevel += 1;
+        if (!bFree) items.Money -= cost;
+        archive.SaveArchiveItems();
+        Messenger<float>.Broadcast(_eventMoneyChanged, items.Money);
+    }
+
+    void _OnUIMenuAddTurret() => _AddTurret(false);
+
+    void _OnUIMenuAddTurretPlace() { }
+
+    /// <summary>Merges are never free; nothing is paid when no three turrets of a tier can merge.</summary>
+    void _OnUIMenuMergeTurret()
+    {
+        var area = _currentMap?.TurretArea;
+        var archive = Managers.Instance.Archive;
+        var mapStatus = archive.MapStatus;
+        if (area == null || mapStatus == null) return;
+        var items = archive.Items;
+        var price = AfxNumberBalancing.PriceForMergingTurret(_currentMap.MapType, mapStatus.MergingTurretCount + 1);
+        if (price > items.Money) return;
+        var result = area.MergeTurret();
+        if (result == DescriptorElement.VyTurretType.None) return;
+
+        Managers.Instance.Audio.PlaySfxTurretAdd();
+        mapStatus.RemoveAllTurret();
+        foreach (var kind in area.GetAllTurretList()) mapStatus.AddTurret(kind, 1);
+        mapStatus.MergingTurretCount += 1;
+        archive.SaveArchiveMapStatus();
+        PlayStats.Merges++;
+        items.AddUnlockedTurret(result);
+        items.Money -= price;
+        archive.SaveArchiveItems();
+        Messenger<float>.Broadcast(_eventMoneyChanged, items.Money);
+    }
+
+    void _OnUIMenuUpgradeIncome() => _UpgradeIncomeLevel(false);
+
+    void _OnUIMenuPreviousMap() { }
+
+    void _OnUIMenuNextMap() { }
+
+    void _OnUIMenuADAutoClick() =>
+        _ShowRewardVideo(VyRewardMainType.BoosterAutoClick, VyRewardSubType.AutoClickFromMain, Define.BoosterTimeAutoClick);
+
+    void _OnUIMenuADMoreGiant() { }
+
+    void _OnUIMenuADAddTurret()
+    {
+        var area = _currentMap?.TurretArea;
+        if (area == null || !area.HasSpaceToInstallTurret()) return;
+        _ShowRewardVideo(VyRewardMainType.AddTurret, VyRewardSubType.AddTurretFromMain, 0f);
+    }
+
+    void _OnUIMenuADDoubleIncome() =>
+        _ShowRewardVideo(VyRewardMainType.DoubleIncome, VyRewardSubType.DoubleIncomeFromMain, Define.BoosterTimeDoubleIncome);
+
+    void _ShowRewardVideo(VyRewardMainType main, VyRewardSubType sub, float value) =>
+        Managers.Instance.AD.ShowRewardVideo(main, sub, value, _OnRewardVideoComplete);
+
+    void _OnRewardVideoComplete(bool bSuccess, bool bComplete, VyRewardMainType main, VyRewardSubType sub, float value)
+    {
+        _Hud()?.RefreshBoosterButtonStatus();
+        if (!bSuccess || !bComplete) return;
+        AnalyticsWrapper.Instance?.AddLogEventADRewardVideo(main, sub, value);
+        switch (main)
+        {
+            case VyRewardMainType.BoosterAutoClick: SetBoosterAutoTap(value, false); break;
+            case VyRewardMainType.AddTurret: _AddTurret(true); break;
+            case VyRewardMainType.DoubleIncome: SetBoosterDoubleIncome(value, false); break;
+        }
+    }
+
+    /// <summary>A development aid for recording videos: boosters and free turrets on keys.</summary>
+    void _VideoCaptureADUpdate()
+    {
+        if (Input.GetKeyDown(KeyCode.A)) SetBoosterAutoTap(6000f, false);
+        if (Input.GetKeyDown(KeyCode.D)) SetBoosterDoubleIncome(10f, false);
+        if (Input.GetKeyDown(KeyCode.T)) _AddTurret(true);
+    }
+
+    void _SetHudCallbacks(bool bSet)
+    {
+        var hud = _Hud();
+        if (hud == null) return;
+        hud.OnButtonAddTurret = bSet ? _OnUIMenuAddTurret : null;
+        hud.OnButtonAddTurretPlace = bSet ? _OnUIMenuAddTurretPlace : null;
+        hud.OnButtonMergeTurret = bSet ? _OnUIMenuMergeTurret : null;
+        hud.OnButtonUpgradeIncome = bSet ? _OnUIMenuUpgradeIncome : null;
+        hud.OnButtonPreviousMap = bSet ? _OnUIMenuPreviousMap : null;
+        hud.OnButtonNextMap = bSet ? _OnUIMenuNextMap : null;
+        hud.OnADClickAutoClick = bSet ? _OnUIMenuADAutoClick : null;
+        hud.OnADClickMoreGiant = bSet ? _OnUIMenuADMoreGiant : null;
+        hud.OnADClickAddTurret = bSet ? _OnUIMenuADAddTurret : null;
+        hud.OnADClickDoubleIncome = bSet ? _OnUIMenuADDoubleIncome : null;
+    }
+
+    VyPfUIMenuPlaying _Hud() => _GameController()?.UI?.MenuPlaying;
+
+    static bool _IsTurretUnlocked(DescriptorElement.VyTurretType turret) =>
+        Managers.Instance.Archive.Items.IsTurretUnlocked(turret);
+}
