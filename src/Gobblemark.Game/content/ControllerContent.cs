@@ -20,7 +20,7 @@ public static class ControllerContent
         var go = new GameObject("Controller");
         var mapRoot = new GameObject("MapRoot", go.transform);
         var lookAt = new GameObject("CameraLookAt", go.transform);
-        lookAt.transform.position = new Vector3(0, 3, 6);
+        lookAt.transform.position = Vector3.Zero;
         var freeLook = _FreeLookCamera(go.transform);
 
         // The companions go first: the game controller looks them up on this object when it wakes.
@@ -46,9 +46,9 @@ public static class ControllerContent
     {
         var rig = new GameObject("FreeLookCamera", parent).AddComponent<FreeLookCamera>();
         rig.yAxisValue = 0.5f;
-        rig.topRig = new FreeLookOrbit(24, 20);
-        rig.middleRig = new FreeLookOrbit(12, 30);
-        rig.bottomRig = new FreeLookOrbit(4, 30);
+        rig.topRig = new FreeLookOrbit(26, 20);
+        rig.middleRig = new FreeLookOrbit(18, 26);
+        rig.bottomRig = new FreeLookOrbit(6, 26);
         return rig;
     }
 

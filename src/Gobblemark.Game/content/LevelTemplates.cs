@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 public static class LevelTemplates
 {
     /// <summary>Where the camera looks: the middle of the giants' field, a little above the ground.</summary>
-    static readonly Vector3 _lookAtField = new(0, 3, 6);
+    static readonly Vector3 _lookAtField = new(0, 0, 0);
 
     public static void Register()
     {
@@ -38,8 +38,8 @@ public static class LevelTemplates
         go.AddComponent<VyInputHandlerTap>();
         go.AddComponent<VirtualCamFreeLookHandler>();
         var task = go.AddComponent<VyTaskStompfallBase>();
-        task._cameraMin = _Framing(go.transform, "CameraMin", new FreeLookOrbit(24, 20), new FreeLookOrbit(12, 30), new FreeLookOrbit(4, 30));
-        task._cameraMax = _Framing(go.transform, "CameraMax", new FreeLookOrbit(30, 26), new FreeLookOrbit(18, 38), new FreeLookOrbit(6, 38));
+        task._cameraMin = _Framing(go.transform, "CameraMin", new FreeLookOrbit(26, 20), new FreeLookOrbit(18, 26), new FreeLookOrbit(6, 26));
+        task._cameraMax = _Framing(go.transform, "CameraMax", new FreeLookOrbit(32, 24), new FreeLookOrbit(22, 32), new FreeLookOrbit(8, 32));
         var canvas = new GameObject("TapHintCanvas", level).AddComponent<Canvas>();
         canvas.sortingOrder = 5;
         task._tutorialTap = HudWidgets.TapHint(canvas, "TutorialTap", new Vector2(0.5f, 0.5f), new Vector2(0, -80));

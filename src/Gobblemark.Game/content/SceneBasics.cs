@@ -10,7 +10,7 @@ public static class SceneBasics
     {
         ManagersObject.Build();
         new GameObject("EventSystem").AddComponent<VyEventSystemSingleton>().gameObject.AddComponent<EventSystem>();
-        AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50);
+        AddCamera(new Vector3(0, 18, -26), Vector3.Zero, 50);
         AddSunAndSky();
         AddMeadow();
     }
