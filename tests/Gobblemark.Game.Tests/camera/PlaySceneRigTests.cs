@@ -14,7 +14,7 @@ public class PlaySceneRigTests : PlaySceneWorld
 
         var lookAt = Controller.MyCamera.LookAtObjectForVirtualCamera;
         Assert.Same(lookAt, Controller.MyCamera.VirtualCamera.follow);
-        Assert.True(Vector3.Distance(new Vector3(0, 15, -24), camera.transform.position) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(0, 18, -26), camera.transform.position) < 1e-3f);
         var centre = camera.WorldToScreenPoint(lookAt.position);
         Assert.True(Vector2.Distance(new Vector2(Screen.width / 2f, Screen.height / 2f), new Vector2(centre.X, centre.Y)) < 0.01f);
     }
