@@ -27,6 +27,7 @@ public abstract class GameWorld : IDisposable
         VyEventSystemSingleton.ResetInstance();
         MessengerInternal.ResetEventTable();
         GameState.ResetForNewRun();
+        PlayStats.Reset();
         AdMediationSdk.Reset();
         PkMediation.Reset();
         VyMainThreadDispatcher.Clear();
