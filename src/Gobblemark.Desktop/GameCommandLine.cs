@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using Gobblemark.Game;
 
 namespace Gobblemark.Desktop;
 
@@ -96,7 +97,7 @@ public static class GameCommandLine
             Seed = p.GetValue(Seed),
             Width = p.GetValue(Width),
             Height = p.GetValue(Height),
-            Ads = Enum.Parse<AdsMode>(p.GetValue(Ads), ignoreCase: true),
+            Ads = Enum.Parse<AdMode>(p.GetValue(Ads), ignoreCase: true),
             Levels = Enum.Parse<LevelsMode>(p.GetValue(Levels), ignoreCase: true),
         };
     }

@@ -1,6 +1,6 @@
-namespace Gobblemark.Desktop;
+using Gobblemark.Game;
 
-public enum AdsMode { Sim, Dummy, Off }
+namespace Gobblemark.Desktop;
 
 public enum LevelsMode { Stompfall, Runner }
 
@@ -18,7 +18,7 @@ public sealed record GameOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public AdsMode Ads { get; init; } = AdsMode.Sim;
+    public AdMode Ads { get; init; } = AdMode.Sim;
     public LevelsMode Levels { get; init; } = LevelsMode.Stompfall;
 
     /// <summary>A headless run with no limit given stops after this much game time.</summary>

@@ -23,7 +23,7 @@ public static class GameRunner
         Platform.PersistentDataPath = dataDir;
         Log.OpenFile(dataDir);
         if (o.Seed is int seed) RandomGenerator.Seed(seed);
-        AdSettings.Mode = o.Ads switch { AdsMode.Dummy => AdMode.Dummy, AdsMode.Off => AdMode.Off, _ => AdMode.Sim };
+        AdSettings.Mode = o.Ads;
         GameContent.Register();
 
         Action<int> beforeFrame = BotFor(o);

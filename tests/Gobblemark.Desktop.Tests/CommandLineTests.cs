@@ -28,7 +28,7 @@ public class CommandLineTests
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(7, o.Seed);
         Assert.Equal((300, 500), (o.Width, o.Height));
-        Assert.Equal(AdsMode.Dummy, o.Ads);
+        Assert.Equal(Gobblemark.Game.AdMode.Dummy, o.Ads);
         Assert.Equal(LevelsMode.Stompfall, o.Levels);
     }
 
