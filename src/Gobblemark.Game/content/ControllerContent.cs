@@ -38,6 +38,7 @@ public static class ControllerContent
         var game = go.AddComponent<ControllerGame>();
         game._mapRoot = mapRoot.transform;
         game._uiSetting = setting;
+        game._rewardTrigger = go.AddComponent<VyRewardTrigger>();
         return go;
     }
 

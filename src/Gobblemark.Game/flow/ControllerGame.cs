@@ -13,12 +13,15 @@ public class ControllerGame : Behaviour
 
     public Transform _mapRoot;
     public VyPfUISetting _uiSetting;
+    public VyRewardTrigger _rewardTrigger;
     VyLevelMapBase _level;
     ControllerCamera _myCamera;
     ControllerUI _ui;
     ControllerMap _map;
 
     public Transform MapRoot => _mapRoot;
+
+    public VyRewardTrigger RewardTrigger => _rewardTrigger;
 
     public VyLevelMapBase CurrentLevel => _level;
 
@@ -56,7 +59,9 @@ public class ControllerGame : Behaviour
 
     void _OnABTestGameConfigInitialzed()
     {
-        Managers.Instance.AD.SetInterstialADTimer(VyABTestGameConfig.Instance.GetCurrentInterstitialTimer());
+        var config = VyABTestGameConfig.Instance;
+        Managers.Instance.AD.SetInterstialADTimer(config.GetCurrentInterstitialTimer());
+        if (_rewardTrigger != null) _rewardTrigger.PopupBigPeriod = config.GetBigPopupPeriod();
     }
 
     IEnumerator _CoroutineDelayPrepare(float delay)

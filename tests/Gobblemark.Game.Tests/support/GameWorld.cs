@@ -34,6 +34,7 @@ public abstract class GameWorld : IDisposable
         AdSettings.Mode = AdMode.Sim;
         ResourceLoader.Instance.UnloadAllPrefabs();
         VyABTestGameConfig.ResetInstance();
+        VyRewardTrigger._rewardSellSkipCount = 0;
     }
 
     public virtual void Dispose()

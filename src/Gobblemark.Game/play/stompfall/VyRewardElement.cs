@@ -3,6 +3,14 @@ namespace Gobblemark.Game;
 /// <summary>The reward vocabulary shared by the offers, the ad manager and analytics.</summary>
 public class VyRewardElement
 {
+    /// <summary>The window an offer opens.</summary>
+    public enum VyRewardWindowType
+    {
+        PopupSmallWindow = 0,
+        PopupBigWindow = 1,
+        SellWeightWindow = 2,
+    }
+
     public enum VyRewardMainType
     {
         None = -1,
@@ -28,4 +36,14 @@ public class VyRewardElement
         DoubleIncomeFromMain = 10401,
         FreePurchaseIncomeLevelUpgrade = 10501,
     }
+
+    /// <summary>The player-visible name of a reward; where the offer came from does not change it.</summary>
+    public static string NameOfRewardType(VyRewardMainType mainType, VyRewardSubType subType) => mainType switch
+    {
+        VyRewardMainType.IncomeMultiply => "More Income",
+        VyRewardMainType.BoosterAutoClick => "Auto Click",
+        VyRewardMainType.AddTurret => "Add Turret",
+        VyRewardMainType.DoubleIncome => "X2 Income",
+        _ => "",
+    };
 }
