@@ -1,13 +1,16 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>The pooled HUD badge shown while double income runs.</summary>
-public class VyPfUIEffectDoubleIncome : Behaviour, IObjectPool
+/// <summary>The HUD badge of the double-income booster: a swinging needle and the seconds left.</summary>
+public class VyPfUIEffectDoubleIncome : VyPfUIEffectBoosterBadge
 {
-    public virtual void ObjectPopuped() { }
+    public ObstacleRotationByOffset _rotatorNeedle;
 
-    public virtual void ObjectReturned() { }
+    public override void StopEffect()
+    {
+        if (_rotatorNeedle != null && _rotatorNeedle.IsPlaying()) _rotatorNeedle.StopRotation();
+    }
 
-    public virtual bool IsObjectUsing() => false;
+    public override bool IsEffectPlaying() => _rotatorNeedle != null && _rotatorNeedle.IsPlaying();
+
+    protected override void _StartAnimation() => _rotatorNeedle?.StartRotation();
 }

@@ -1,13 +1,14 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>A pooled canvas burst for a level's success.</summary>
-public class VyPfUIEffectLevelSucceeded : Behaviour, IObjectPool
+/// <summary>A pooled burst for a level's success that plays as long as its particle system's own duration.</summary>
+public class VyPfUIEffectLevelSucceeded : VyPfUIEffectParticleBurst
 {
-    public virtual void ObjectPopuped() { }
+    protected override void Awake()
+    {
+        if (_particle != null) _duration = _particle.duration;
+    }
 
-    public virtual void ObjectReturned() { }
+    public void ShowEffect() => _Play();
 
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnUIEffectLevelSucceeded(this);
 }

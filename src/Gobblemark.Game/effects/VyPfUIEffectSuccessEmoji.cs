@@ -1,13 +1,9 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>A pooled canvas burst of success emojis.</summary>
-public class VyPfUIEffectSuccessEmoji : Behaviour, IObjectPool
+/// <summary>A pooled burst of success emojis; it plays for the duration its template sets.</summary>
+public class VyPfUIEffectSuccessEmoji : VyPfUIEffectParticleBurst
 {
-    public virtual void ObjectPopuped() { }
+    public void StartEffect() => _Play();
 
-    public virtual void ObjectReturned() { }
-
-    public virtual bool IsObjectUsing() => false;
+    protected override void _ReturnToPool(ObjectPoolManager pool) => pool.ReturnUIEffectSuccessEmoji(this);
 }
