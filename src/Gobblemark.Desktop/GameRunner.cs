@@ -65,6 +65,7 @@ public static class GameRunner
     static (long frames, double simSeconds) RunWindowed(GameOptions o, Action<int> beforeFrame)
     {
         var host = new DesktopHost();
+        host.Overlays.Add(new AdOverlayPainter());
         host.Run(new DesktopOptions
         {
             Width = o.Width,

@@ -3,7 +3,7 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game;
 
 /// <summary>
-/// The registry object both scenes carry: the thirteen managers, the SDK dispatcher, the map root
+/// The registry object both scenes carry: the thirteen managers, the SDK dispatcher and its ad view, the map root
 /// and the parent of the pooled sound sources. Built first in each scene so that every later
 /// object finds the managers awake.
 /// </summary>
@@ -25,6 +25,7 @@ public static class ManagersObject
         go.AddComponent<PrefabManager>();
         go.AddComponent<AnimationCurveManager>();
         AdSettings.AddManager(go);
+        AdOverlayContent.Build(go.transform);
         go.AddComponent<PurchaseManager>();
         go.AddComponent<AudioManager>()._soundSouceObject = sounds.transform;
         AudioContent.SetClips(go.GetComponent<AudioManager>());
