@@ -27,13 +27,13 @@ public static class PrefabTemplates
 
     static void _RegisterEffects()
     {
-        _Register<VyPfUIEffectSceneTransition>(PrefabKind.VyPfUIEffectSceneTransition);
+        UiEffectTemplates.Register<VyPfUIEffectSceneTransition>(PrefabKind.VyPfUIEffectSceneTransition, UiEffectTemplates.SceneTransition);
         _Register<PfEffectBase>(PrefabKind.PfEffectLevelSucceeded, EffectTemplates.EffectBase);
-        _Register<VyPfUIEffectToastMessage>(PrefabKind.VyPfUIEffectToastMessage);
-        _Register<VyPfUIEffectGainMoney>(PrefabKind.VyPfUIEffectGainMoney);
+        UiEffectTemplates.Register<VyPfUIEffectToastMessage>(PrefabKind.VyPfUIEffectToastMessage, UiEffectTemplates.ToastMessage);
+        UiEffectTemplates.Register<VyPfUIEffectGainMoney>(PrefabKind.VyPfUIEffectGainMoney, UiEffectTemplates.GainMoney);
         _Register<VyPfEffectToastMessage>(PrefabKind.VyPfEffectToastMessage, EffectTemplates.ToastMessage);
-        _Register<VyPfUIEffectCoinCollected>(PrefabKind.VyPfUIEffectCoinCollected);
-        _Register<VyPfUIEffectCoinCollectedSmall>(PrefabKind.VyPfUIEffectCoinCollectedSmall);
+        UiEffectTemplates.Register<VyPfUIEffectCoinCollected>(PrefabKind.VyPfUIEffectCoinCollected, UiEffectTemplates.CoinCollected);
+        UiEffectTemplates.Register<VyPfUIEffectCoinCollectedSmall>(PrefabKind.VyPfUIEffectCoinCollectedSmall, UiEffectTemplates.CoinCollectedSmall);
         _Register<VyPfUIEffectLevelSucceeded>(PrefabKind.VyPfUIEffectLevelSucceeded);
         _Register<VyPfEffectLevelSucceeded1>(PrefabKind.VyPfEffectLevelSucceeded1, EffectTemplates.LevelSucceeded1);
         _Register<VyPfUIEffectSuccessEmoji>(PrefabKind.VyPfUIEffectSuccessEmoji);
@@ -43,8 +43,8 @@ public static class PrefabTemplates
         _Register<VyPfEffectSuccessConfettiBlast>(PrefabKind.VyPfEffectSuccessConfettiBlast, EffectTemplates.SuccessConfettiBlast);
         _Register<VyPfEffectGainMoney>(PrefabKind.VyPfEffectGainMoney, EffectTemplates.GainMoney);
         _Register<VyPfUIEffectAutoClick>(PrefabKind.VyPfUIEffectAutoClick);
-        _Register<VyPfUIEffectDoubleIncome>(PrefabKind.VyPfUIEffectDoubleIncome);
-        _Register<VyPfUIEffectImageMoney>(PrefabKind.VyPfUIEffectImageMoney);
+        UiEffectTemplates.Register<VyPfUIEffectDoubleIncome>(PrefabKind.VyPfUIEffectDoubleIncome, UiEffectTemplates.DoubleIncome);
+        UiEffectTemplates.Register<VyPfUIEffectImageMoney>(PrefabKind.VyPfUIEffectImageMoney, UiEffectTemplates.ImageMoney);
         _Register<VyPfEffectCloudExplosion>(PrefabKind.VyPfEffectCloudExplosion, EffectTemplates.CloudExplosion);
         _Register<VyPfEffectCloudExplosionOnce>(PrefabKind.VyPfEffectCloudExplosionOnce, EffectTemplates.CloudExplosionOnce);
         _Register<VyPfEffectBulletDestroy>(PrefabKind.VyPfEffectBulletDestroy, EffectTemplates.BulletDestroy);
