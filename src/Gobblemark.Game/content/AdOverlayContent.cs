@@ -27,18 +27,18 @@ public static class AdOverlayContent
         var pivot = UiFactory.Stretch("Showing", canvas);
         UiFactory.Image(pivot, Cover);
         var frame = UiFactory.At("Video", pivot, new Vector2(0.5f), new Vector2(0, 80), new Vector2(960, 540));
-        UiFactory.Image(frame, Frame, SpritePainter.RoundedRect(24), ImageType.Sliced).raycastTarget = false;
+        UiFactory.Image(frame, Frame, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
         var play = UiFactory.At("Play", frame, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
-        UiFactory.Image(play, Color.white.WithAlpha(0.8f), SpritePainter.Play(128)).raycastTarget = false;
+        UiFactory.Image(play, Color.white.WithAlpha(0.8f), HudSprites.Play).raycastTarget = false;
         overlay._textTitle = UiFactory.Text(UiFactory.At("Title", pivot, new Vector2(0.5f), new Vector2(0, 460), new Vector2(1000, 90)),
             "", 64, Color.white);
         overlay._textCountdown = UiFactory.Text(UiFactory.At("Countdown", pivot, new Vector2(0.5f), new Vector2(0, -320), new Vector2(1000, 80)),
             "", 52, Color.white.WithAlpha(0.85f), bold: false);
 
         var close = UiFactory.At("Close", pivot, new Vector2(1f, 1f), new Vector2(-100, -160), new Vector2(120));
-        UiFactory.Image(close, CloseFace, SpritePainter.Circle(128));
+        UiFactory.Image(close, CloseFace, HudSprites.Circle);
         var mark = UiFactory.At("Mark", close, new Vector2(0.5f), Vector2.Zero, new Vector2(64));
-        UiFactory.Image(mark, CloseMark, SpritePainter.Close(96)).raycastTarget = false;
+        UiFactory.Image(mark, CloseMark, HudSprites.Close).raycastTarget = false;
         overlay._buttonClose = close.gameObject.AddComponent<Button>();
 
         overlay._pivot = pivot;

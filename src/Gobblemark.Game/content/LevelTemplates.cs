@@ -30,7 +30,7 @@ public static class LevelTemplates
 
     /// <summary>
     /// The task with its tap handler and the framing it blends into, the near and far framings of
-    /// the play camera, and the hint that asks an idle player to tap the field.
+    /// the play camera, the hint that asks an idle player to tap the field, and the reward windows.
     /// </summary>
     static VyTaskStompfallBase _BuildStompfallTask(Transform stage, Transform level)
     {
@@ -43,6 +43,7 @@ public static class LevelTemplates
         var canvas = new GameObject("TapHintCanvas", level).AddComponent<Canvas>();
         canvas.sortingOrder = 5;
         task._tutorialTap = HudWidgets.TapHint(canvas, "TutorialTap", new Vector2(0.5f, 0.5f), new Vector2(0, -80));
+        (task._rewardADPopupSmall, task._rewardADPopupBig) = RewardPopupContent.Build(level);
         return task;
     }
 

@@ -1,13 +1,22 @@
-using Gobblemark.Engine;
-
 namespace Gobblemark.Game;
 
-/// <summary>The pooled HUD badge shown while automatic tapping runs.</summary>
-public class VyPfUIEffectAutoClick : Behaviour, IObjectPool
+/// <summary>The HUD badge of the auto-tap booster: a tapping hand and the seconds left.</summary>
+public class VyPfUIEffectAutoClick : VyPfUIEffectBoosterBadge
 {
-    public virtual void ObjectPopuped() { }
+    public VyUISpriteAnimation _spriteAnimation;
 
-    public virtual void ObjectReturned() { }
+    public override void StopEffect() => _spriteAnimation?.StopAnimation();
 
-    public virtual bool IsObjectUsing() => false;
+    public override bool IsEffectPlaying() => _spriteAnimation != null && _spriteAnimation.IsPlaying();
+
+    protected override void _StartAnimation() => _spriteAnimation?.StartAnimation();
+
+    /// <summary>Hidden first in the capture mode for store videos, like a start; then shown or hidden as asked.</summary>
+    public void ShowEffect(bool bShow)
+    {
+        if (Define.DebugADVideoCaptureMode) _pivot?.gameObject.SetActive(false);
+        if (_pivot != null && _pivot.gameObject.activeSelf != bShow) _pivot.gameObject.SetActive(bShow);
+    }
+
+    public bool IsVisible() => _pivot != null && _pivot.gameObject.activeSelf;
 }
