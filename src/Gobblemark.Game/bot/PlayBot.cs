@@ -6,8 +6,9 @@ namespace Gobblemark.Game;
 /// Plays like a person, through the pointer only: it taps the play area about five times a second,
 /// away from the interface, and presses the HUD's merge, buy and income buttons where they stand
 /// on screen whenever they show their affordable face, now and then looking into the turret
-/// catalogue. Every press is held for one frame and released on the next. Call <see cref="Step"/>
-/// before every frame; it only sets the pointer.
+/// catalogue. It says no to the big reward window, which covers the play. Every press is held for
+/// one frame and released on the next. Call <see cref="Step"/> before every frame; it only sets the
+/// pointer.
 /// </summary>
 public sealed class PlayBot
 {
@@ -35,6 +36,7 @@ public sealed class PlayBot
         var hud = _FindHud();
         if (hud != null) _catalogue.Advance(hud, dt);
         if (_pointer.Release()) return;
+        if (_TryDeclineRewardWindow()) return;
 
         if (hud != null)
         {
@@ -70,6 +72,22 @@ public sealed class PlayBot
         if (!_screen.IsTopmostAt(point, face)) return false;
         _pointer.Press(point);
         return true;
+    }
+
+    bool _TryDeclineRewardWindow()
+    {
+        var task = AfxGlobal.GetControllerGame()?.CurrentLevel?.GetComponentInChildren<VyTaskStompfallBase>();
+        var window = task?._rewardADPopupBig;
+        if (window == null || !window.IsVisible()) return false;
+        foreach (var exit in new[] { window._btnExitAutoClick, window._btnExitSpeedUp })
+        {
+            if (exit == null || !exit.isActiveAndEnabled) continue;
+            var point = _screen.CentreOf(exit._pivot);
+            if (!_screen.IsTopmostAt(point, exit)) continue;
+            _pointer.Press(point);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>A point where nothing of the interface would take the touch; a miss waits for the next frame.</summary>

@@ -28,10 +28,14 @@ public class PlayBotTests : PlaySceneWorld
         PlayWithBot(a => a.MapStatus.AddingTurretCount = 5);
         Host.RunSeconds(10);
 
+        // The big reward window comes up after 3 s of play; the bot says no to it and plays on.
+        var declines = _probe.Presses.Where(p => p.hit?.name == "Exit").ToList();
+        Assert.Single(declines);
         Assert.InRange(_probe.Presses.Count, 45, 51);
-        Assert.All(_probe.Presses, p => Assert.Null(p.hit));
+        var taps = _probe.Presses.Except(declines).ToList();
+        Assert.All(taps, p => Assert.Null(p.hit));
         Assert.Equal(0, _probe.FramesWithPressAndRelease);
-        var gaps = _probe.Presses.Zip(_probe.Presses.Skip(1), (a, b) => b.time - a.time);
+        var gaps = taps.Zip(taps.Skip(1), (a, b) => b.time - a.time);
         Assert.All(gaps, g => Assert.InRange(g, 0.19f, 0.5f));
     }
 
@@ -52,7 +56,7 @@ public class PlayBotTests : PlaySceneWorld
         float spent = 3000f - Managers.Instance.Archive.Items.Money;
         Assert.True(spent > 0);
         var pressedFaces = _probe.Presses.Where(p => p.hit != null).Select(p => p.hit.name).Distinct();
-        Assert.All(pressedFaces, name => Assert.Equal("ObtainByMoney", name));
+        Assert.All(pressedFaces, name => Assert.Contains(name, new[] { "ObtainByMoney", "Exit" }));
         Assert.Equal(0, _probe.FramesWithPressAndRelease);
     }
 

@@ -16,6 +16,8 @@ public class VyTaskStompfallBase : VyTaskBase
     public VyPfUITutorialTap _tutorialTap;
     public VirtualCamFreeLookHandler _cameraMin;
     public VirtualCamFreeLookHandler _cameraMax;
+    public VyPfUIRewardADPopupSmall _rewardADPopupSmall;
+    public VyPfUIRewardADPopupBig _rewardADPopupBig;
     VirtualCamFreeLookHandler _cameraCurrent;
     VyPfEnvironmentBase _currentMap;
     VyInputHandlerTap _inputHandler;
@@ -35,6 +37,11 @@ public class VyTaskStompfallBase : VyTaskBase
         _inputHandler.OnTap = _OnTap;
         if (_cameraMin == null || _cameraMax == null) return;
         _cameraCurrent = GetComponent<VirtualCamFreeLookHandler>();
+        if (_cameraCurrent == null || _rewardADPopupSmall == null || _rewardADPopupBig == null) return;
+        _rewardADPopupSmall.ShowADWindow(false);
+        _rewardADPopupBig.ShowADWindow(false);
+        _rewardADPopupSmall.OnButtonOK = _ShowRewardVideo;
+        _rewardADPopupBig.OnButtonOK = _ShowRewardVideo;
     }
 
     protected override void _MyStart()
@@ -58,7 +65,11 @@ public class VyTaskStompfallBase : VyTaskBase
         base.TaskAwake();
         _currentMap = _GameController()?.Map?.CurrentMap;
         _currentMap?.Initialize();
+        var trigger = _GameController()?.RewardTrigger;
+        if (trigger != null) trigger.OnShowRewardADWindow += _OnShowRewardADWindow;
         _SetHudCallbacks(true);
+        if (_rewardADPopupSmall != null) _rewardADPopupSmall.RewardTrigger = trigger;
+        if (_rewardADPopupBig != null) _rewardADPopupBig.RewardTrigger = trigger;
     }
 
     public override IEnumerator CoroutineStartTask()
@@ -74,6 +85,8 @@ public class VyTaskStompfallBase : VyTaskBase
     {
         _currentMap?.GiantManager?.StopGiantSpawning();
         _inputHandler?.SetEnabled(false);
+        var trigger = _GameController()?.RewardTrigger;
+        if (trigger != null) trigger.OnShowRewardADWindow -= _OnShowRewardADWindow;
         _SetHudCallbacks(false);
         _currentMap = null;
         yield return VyRoutine.StartAndWait(this, base.CoroutineCompleteTask(bTaskSuccess));
@@ -104,6 +117,7 @@ public class VyTaskStompfallBase : VyTaskBase
         if (_tutorialTap != null && _tutorialTap.IsStarted) _elapsedFromLastTutorial = 0f;
 
         GameState.BoosterAutoClickRemainedTime = _CountDown(GameState.BoosterAutoClickRemainedTime, deltaTime);
+        if (_effectAutoClick != null) _effectAutoClick.RemainedTime = GameState.BoosterAutoClickRemainedTime;
         if (GameState.BoosterAutoClickRemainedTime > 0f)
         {
             // The booster taps for the player without making the player's own tap clock look fresh.
@@ -112,6 +126,7 @@ public class VyTaskStompfallBase : VyTaskBase
             _elapsedFromLastTap = elapsed;
         }
         GameState.BoosterDoubleIncomeRemainedTime = _CountDown(GameState.BoosterDoubleIncomeRemainedTime, deltaTime);
+        if (_effectDoubleIncome != null) _effectDoubleIncome.RemainedTime = GameState.BoosterDoubleIncomeRemainedTime;
 
         if (!_IsTurretUnlocked(DescriptorElement.VyTurretType.Map1Turret5) && _elapsedFromLastTap >= Define.TimeShowTap
             && _elapsedFromLastTutorial >= Define.TimeShowTap && !Define.DebugIgnoreTutorial && !Define.DebugADVideoCaptureMode)
@@ -138,31 +153,44 @@ public class VyTaskStompfallBase : VyTaskBase
         _elapsedFromLastTap = 0f;
     }
 
-    void _StartEffectAutoClick()
+    void _StartEffectAutoClick() => _effectAutoClick ??= _StartBadge(Managers.Instance.ObjectPool.PopupUIEffectAutoClick,
+        hud => hud.GetButtonPositionAutoClick(), GameState.BoosterAutoClickRemainedTime);
+
+    void _StartEffectDoubleIncome() => _effectDoubleIncome ??= _StartBadge(Managers.Instance.ObjectPool.PopupUIEffectDoubleIncome,
+        hud => hud.GetButtonPositionDoubleIncome(), GameState.BoosterDoubleIncomeRemainedTime);
+
+    /// <summary>A badge from the pool, standing on its booster's button of the HUD and counting from the time left.</summary>
+    T _StartBadge<T>(Func<Transform, T> popup, Func<VyPfUIMenuPlaying, Vector3> buttonPosition, float remainedTime)
+        where T : VyPfUIEffectBoosterBadge
     {
-        if (_effectAutoClick != null) return;
-        _effectAutoClick = Managers.Instance.ObjectPool.PopupUIEffectAutoClick(_Hud()?.transform);
+        var hud = _Hud();
+        var badge = popup(hud?.transform);
+        if (badge == null) return null;
+        if (hud != null) badge.SetPositionInUGUI(buttonPosition(hud));
+        badge.RemainedTime = remainedTime;
+        badge.StartEffect();
+        return badge;
     }
 
-    void _StartEffectDoubleIncome()
-    {
-        if (_effectDoubleIncome != null) return;
-        _effectDoubleIncome = Managers.Instance.ObjectPool.PopupUIEffectDoubleIncome(_Hud()?.transform);
-    }
-
-    /// <summary>A finished badge is thrown away rather than pooled.</summary>
     void _StopEffectAutoClick()
     {
         if (_effectAutoClick == null) return;
-        Destroy(_effectAutoClick.gameObject);
+        _StopBadge(_effectAutoClick);
         _effectAutoClick = null;
     }
 
     void _StopEffectDoubleIncome()
     {
         if (_effectDoubleIncome == null) return;
-        Destroy(_effectDoubleIncome.gameObject);
+        _StopBadge(_effectDoubleIncome);
         _effectDoubleIncome = null;
+    }
+
+    /// <summary>A finished badge is thrown away rather than pooled.</summary>
+    static void _StopBadge(VyPfUIEffectBoosterBadge badge)
+    {
+        badge.StopEffect();
+        Destroy(badge.gameObject);
     }
 
     void _AddTurret(bool bFree)
@@ -254,6 +282,25 @@ public class VyTaskStompfallBase : VyTaskBase
 
     void _ShowRewardVideo(VyRewardMainType main, VyRewardSubType sub, float value) =>
         Managers.Instance.AD.ShowRewardVideo(main, sub, value, _OnRewardVideoComplete);
+
+    /// <summary>The trigger's offer opens the big or the small window; the sell-weight offer has no window in this play.</summary>
+    void _OnShowRewardADWindow(VyRewardWindowType windowType, VyRewardMainType main, VyRewardSubType sub, float value)
+    {
+        var (popup, duration) = windowType switch
+        {
+            VyRewardWindowType.PopupBigWindow => ((VyPfUIRewardADBase)_rewardADPopupBig, Define.RewardADWindowDurationPopupBig),
+            VyRewardWindowType.PopupSmallWindow => (_rewardADPopupSmall, Define.RewardADWindowDurationPopupSmall),
+            _ => (null, 0f),
+        };
+        if (popup == null) return;
+        popup.Duration = duration;
+        popup.RewardMainType = main;
+        popup.RewardSubType = sub;
+        popup.RewardValue = value;
+        // A window that timed out forgot its callback.
+        popup.OnButtonOK = _ShowRewardVideo;
+        popup.ShowADWindow(true);
+    }
 
     void _OnRewardVideoComplete(bool bSuccess, bool bComplete, VyRewardMainType main, VyRewardSubType sub, float value)
     {
