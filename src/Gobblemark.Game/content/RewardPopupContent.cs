@@ -86,10 +86,11 @@ public static class RewardPopupContent
         popup._objRootSpeedUp = speedUp.gameObject;
 
         var accept = UiFactory.At("Accept", panel, Centre, new Vector2(0, -330), new Vector2(560, 150));
-        UiFactory.Image(accept, HudColors.Advertisement, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
-        _WatchFace(accept, "WATCH AD", 64);
+        var face = UiFactory.Stretch("Button", accept);
+        UiFactory.Image(face, HudColors.Advertisement, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
+        _WatchFace(face, "WATCH AD", 64);
+        popup._btnAccetpt = _FxButton(face, 1.06f);
         _LoadCover(accept, 96);
-        popup._btnAccetpt = _FxButton(accept, 1.06f);
         return popup;
     }
 
@@ -151,11 +152,15 @@ public static class RewardPopupContent
             Color.white);
     }
 
-    /// <summary>A grey cover with a spinner over a watch button, up while no rewarded video is ready.</summary>
-    static void _LoadCover(RectTransform button, float spinnerSize)
+    /// <summary>
+    /// A grey cover with a spinner laid over the watch button that stands in <paramref name="holder"/>,
+    /// up while no rewarded video is ready. It is the button's sibling, not its child: a press on a
+    /// child would reach the button.
+    /// </summary>
+    static void _LoadCover(RectTransform holder, float spinnerSize)
     {
-        var checker = button.gameObject.AddComponent<VyPfUIADLoadChecker>();
-        var cover = UiFactory.Stretch("Loading", button);
+        var checker = holder.gameObject.AddComponent<VyPfUIADLoadChecker>();
+        var cover = UiFactory.Stretch("Loading", holder);
         UiFactory.Image(cover, Cover, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
         var spinner = cover.gameObject.AddComponent<VyPfUIPendingCircle>();
         spinner._pivot = cover;

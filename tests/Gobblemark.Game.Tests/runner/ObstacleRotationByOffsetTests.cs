@@ -78,6 +78,16 @@ public class ObstacleRotationByOffsetTests : GameWorld
     }
 
     [Fact]
+    public void A_start_asked_for_before_the_first_frame_is_not_undone_by_it()
+    {
+        var rotator = Rotator(false, (90f, 10f));
+        rotator._autoStart = false;
+        rotator.StartRotation();
+        Assert.Equal(45f, ZAfter(rotator, 0.5));
+        Assert.True(rotator.IsPlaying());
+    }
+
+    [Fact]
     public void The_speed_runs_the_segments_faster()
     {
         var rotator = Rotator(false, (90f, 10f));

@@ -27,7 +27,11 @@ public class ObstacleRotationByOffset : Behaviour
     /// <summary>Completed cycles.</summary>
     internal int _rotationTimes;
 
-    protected override void Start() => _started = _autoStart;
+    /// <summary>Starts by itself when told to; a start asked for before the first frame stands either way.</summary>
+    protected override void Start()
+    {
+        if (_autoStart) _started = true;
+    }
 
     protected override void Update()
     {
