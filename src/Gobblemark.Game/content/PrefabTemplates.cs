@@ -42,8 +42,8 @@ public static class PrefabTemplates
         _Register<VyPfEffectCharacterLevelUpgraded>(PrefabKind.VyPfEffectCharacterLevelUpgraded, EffectTemplates.CharacterLevelUpgraded);
         _Register<VyPfEffectSuccessConfettiBlast>(PrefabKind.VyPfEffectSuccessConfettiBlast, EffectTemplates.SuccessConfettiBlast);
         _Register<VyPfEffectGainMoney>(PrefabKind.VyPfEffectGainMoney, EffectTemplates.GainMoney);
-        UiEffectTemplates.Register<VyPfUIEffectAutoClick>(PrefabKind.VyPfUIEffectAutoClick, UiEffectTemplates.AutoClick);
-        UiEffectTemplates.Register<VyPfUIEffectDoubleIncome>(PrefabKind.VyPfUIEffectDoubleIncome, UiEffectTemplates.DoubleIncome);
+        _Register<VyPfUIEffectAutoClick>(PrefabKind.VyPfUIEffectAutoClick, UiEffectTemplates.AutoClick);
+        _Register<VyPfUIEffectDoubleIncome>(PrefabKind.VyPfUIEffectDoubleIncome, UiEffectTemplates.DoubleIncome);
         UiEffectTemplates.Register<VyPfUIEffectImageMoney>(PrefabKind.VyPfUIEffectImageMoney, UiEffectTemplates.ImageMoney);
         _Register<VyPfEffectCloudExplosion>(PrefabKind.VyPfEffectCloudExplosion, EffectTemplates.CloudExplosion);
         _Register<VyPfEffectCloudExplosionOnce>(PrefabKind.VyPfEffectCloudExplosionOnce, EffectTemplates.CloudExplosionOnce);

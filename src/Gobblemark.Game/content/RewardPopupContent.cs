@@ -47,7 +47,8 @@ public static class RewardPopupContent
 
         var track = UiFactory.At("TimerTrack", window, Centre, new Vector2(0, -56), new Vector2(380, 22));
         UiFactory.Image(track, HudColors.Row, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
-        var timer = UiFactory.Image(UiFactory.Stretch("Timer", track), HudColors.Booster, HudSprites.Pill);
+        var timer = UiFactory.Image(UiFactory.Element("Timer", track, Vector2.Zero, Vector2.One, Centre, Vector2.Zero, new Vector2(-14, -10)),
+            HudColors.Booster);
         timer.type = ImageType.Filled;
         timer.fillMethod = FillMethod.Horizontal;
         timer.raycastTarget = false;
@@ -105,10 +106,10 @@ public static class RewardPopupContent
     static RectTransform _Offer(RectTransform window, string name, Sprite icon, string title, Vector2 at, float iconSize, float fontSize)
     {
         var root = UiFactory.Stretch(name, window);
-        HudWidgets.Icon(root, "Icon", icon, at + new Vector2(-iconSize * 0.45f, 0), new Vector2(iconSize), Color.white);
-        HudWidgets.Label(root, "Title", at + new Vector2(iconSize * 0.45f, fontSize * 0.55f), new Vector2(400, fontSize * 1.3f), title, fontSize,
+        HudWidgets.Icon(root, "Icon", icon, at + new Vector2(-iconSize * 0.9f, 0), new Vector2(iconSize), Color.white);
+        HudWidgets.Label(root, "Title", at + new Vector2(iconSize * 0.55f, fontSize * 0.55f), new Vector2(400, fontSize * 1.3f), title, fontSize,
             HudColors.Booster);
-        HudWidgets.Label(root, "Time", at + new Vector2(iconSize * 0.45f, -fontSize * 0.7f), new Vector2(400, fontSize * 1.3f), BoosterSeconds,
+        HudWidgets.Label(root, "Time", at + new Vector2(iconSize * 0.55f, -fontSize * 0.7f), new Vector2(400, fontSize * 1.3f), BoosterSeconds,
             fontSize * 0.9f, HudColors.Badge);
         root.gameObject.SetActive(false);
         return root;

@@ -5,9 +5,9 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The looks of the pooled canvas effects. Each template is a canvas of its own above the game's
-/// screens, so an effect shows wherever it is handed out; under another canvas it is an element of
-/// that one. Canvas points are local positions of a full-screen space whose origin is the canvas's
-/// bottom left corner.
+/// screens, so an effect shows wherever it is handed out, except the booster badges: the task hands
+/// them out onto the HUD, and they are elements of its canvas. Canvas points are local positions of
+/// a full-screen space whose origin is the canvas's bottom left corner.
 /// </summary>
 public static class UiEffectTemplates
 {
@@ -112,6 +112,10 @@ public static class UiEffectTemplates
 
     static RectTransform _BadgeTile(VyPfUIEffectBoosterBadge effect, string name)
     {
+        var root = RectTransform.Of(effect.gameObject);
+        root.anchorMin = Vector2.Zero;
+        root.anchorMax = Vector2.One;
+        root.sizeDelta = Vector2.Zero;
         var pivot = UiFactory.At(name, effect, Centre, Vector2.Zero, BadgeSize);
         UiFactory.Image(pivot, HudColors.Booster, HudSprites.Button, ImageType.Sliced).raycastTarget = false;
         effect._pivot = pivot;
