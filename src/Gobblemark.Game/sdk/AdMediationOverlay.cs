@@ -13,6 +13,8 @@ public class AdMediationOverlay : Behaviour
     public Text _textTitle;
     public Text _textCountdown;
     public Button _buttonClose;
+    AdShowing _shown;
+    int _shownSeconds;
 
     protected override void Awake() => _buttonClose?.onClick.AddListener(_OnButtonClose);
 
@@ -23,8 +25,12 @@ public class AdMediationOverlay : Behaviour
         bool show = showing != null;
         if (_pivot.gameObject.activeSelf != show) _pivot.gameObject.SetActive(show);
         if (!show) return;
-        bool rewarded = showing.Format == AdFormat.Rewarded;
+        // The texts change once a second; rewriting them every frame would only make garbage.
         int seconds = (int)MathF.Ceiling(showing.SecondsLeft);
+        if (showing == _shown && seconds == _shownSeconds) return;
+        _shown = showing;
+        _shownSeconds = seconds;
+        bool rewarded = showing.Format == AdFormat.Rewarded;
         if (_textTitle != null) _textTitle.text = rewarded ? "REWARDED VIDEO" : "ADVERTISEMENT";
         if (_textCountdown != null) _textCountdown.text = (rewarded ? "Reward in " : "Closes in ") + seconds + "s";
     }
