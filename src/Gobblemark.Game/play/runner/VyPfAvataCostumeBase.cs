@@ -12,4 +12,14 @@ public class VyPfAvataCostumeBase : ComponentProperty, IObjectPool
     public virtual void ObjectReturned() { }
 
     public virtual bool IsObjectUsing() => false;
+
+    public virtual void Cleanup() { }
+
+    protected override void Awake() => _MyAwake();
+
+    protected override void Start() => _MyStart();
+
+    protected virtual void _MyAwake() { }
+
+    protected virtual void _MyStart() { }
 }

@@ -1,0 +1,87 @@
+using System.Globalization;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>An arithmetic gate: passing it applies its operator and operand to the running value.</summary>
+public partial class VyPfObstacleMultiplier : VyPfObstacleBase
+{
+    public WorldText _textMultiplier;
+    public MeshRenderer[] _rendererForGoodBad;
+    public Material _materialGood;
+    public Material _materialBad;
+    public MeshRenderer[] _rendererGate;
+    public Material _materialGateGood;
+    public Material _materialGateBad;
+    public bool _isGood;
+    public VyMultiplierOperator _multiplierOperator;
+    public float _multiplierOperand = 1f;
+    public Action<VyPfObstacleMultiplier, VyPfAvataBase> OnMultiplierTriggered;
+
+    public bool IsGood
+    {
+        get => _isGood;
+        set
+        {
+            _isGood = value;
+            UpdateUIGoodOrBad();
+        }
+    }
+
+    protected override void _MyAwake()
+    {
+        _obstacleType = DescriptorElement.VyObstacleType.Multiplier;
+        if (_textMultiplier != null) UpdateUIMultiplier();
+    }
+
+    protected override void _MyStart() => UpdateUIGoodOrBad();
+
+    protected override bool _OnCollisionEnter(Collider other)
+    {
+        if (base._OnCollisionEnter(other)) return true;
+        if (!other.gameObject.CompareTag(TagName.TagPlayer)) return false;
+        var avata = other.gameObject.GetComponent<VyPfAvataBase>();
+        if (avata == null) return false;
+        OnMultiplierTriggered?.Invoke(this, avata);
+        return true;
+    }
+
+    /// <summary>Dividing by zero leaves the value as it is rather than blowing it up.</summary>
+    public float CalculateMultiplierResult(float currentValue) => _multiplierOperator switch
+    {
+        VyMultiplierOperator.Plue => currentValue + _multiplierOperand,
+        VyMultiplierOperator.Minus => currentValue - _multiplierOperand,
+        VyMultiplierOperator.Multiply => currentValue * _multiplierOperand,
+        VyMultiplierOperator.Divide => _multiplierOperand == 0f ? currentValue : currentValue / _multiplierOperand,
+        _ => currentValue,
+    };
+
+    public bool IsOperatorGood() => _multiplierOperator is VyMultiplierOperator.Plue or VyMultiplierOperator.Multiply;
+
+    public void UpdateUIMultiplier()
+    {
+        if (_textMultiplier == null) return;
+        var sign = _multiplierOperator switch
+        {
+            VyMultiplierOperator.Plue => "+ ",
+            VyMultiplierOperator.Minus => "- ",
+            VyMultiplierOperator.Multiply => "X ",
+            VyMultiplierOperator.Divide => "/ ",
+            _ => null,
+        };
+        _textMultiplier.text = sign == null ? "" : sign + _multiplierOperand.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateUIGoodOrBad()
+    {
+        _Paint(_rendererForGoodBad, _isGood ? _materialGood : _materialBad);
+        _Paint(_rendererGate, _isGood ? _materialGateGood : _materialGateBad);
+    }
+
+    static void _Paint(MeshRenderer[] renderers, Material material)
+    {
+        if (renderers == null || material == null) return;
+        foreach (var renderer in renderers)
+            if (renderer != null) renderer.sharedMaterial = material;
+    }
+}

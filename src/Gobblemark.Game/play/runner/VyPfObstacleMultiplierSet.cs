@@ -1,0 +1,44 @@
+namespace Gobblemark.Game;
+
+/// <summary>A good and a bad gate side by side, swapped left and right at random unless told otherwise.</summary>
+public class VyPfObstacleMultiplierSet : ComponentProperty
+{
+    public VyPfObstacleMultiplier _multiplierGood;
+    public VyPfObstacleMultiplier _multiplierBad;
+    public bool _placeRandomly = true;
+    public bool _placeGoodOnLeft;
+    public bool _showGood = true;
+    public bool _showBad = true;
+    Vector3 _localPosGood;
+    Vector3 _localPosBad;
+    bool _multiplierTriggered;
+
+    /// <summary>Whether either gate of the pair has been passed.</summary>
+    public bool IsTriggered => _multiplierTriggered;
+
+    public VyPfObstacleMultiplier MultiplierGood => _multiplierGood;
+
+    public VyPfObstacleMultiplier MultiplierBad => _multiplierBad;
+
+    protected override void Awake()
+    {
+        if (_multiplierGood == null || _multiplierBad == null) return;
+        _multiplierGood.OnMultiplierTriggered = OnMultiplierTriggered;
+        _multiplierBad.OnMultiplierTriggered = OnMultiplierTriggered;
+        _localPosGood = _multiplierGood.LocalPosition;
+        _localPosBad = _multiplierBad.LocalPosition;
+        var keep = _placeRandomly ? AfxGlobal.CheckProbability(0.5f) : _placeGoodOnLeft;
+        _multiplierGood.LocalPosition = keep ? _localPosGood : _localPosBad;
+        _multiplierBad.LocalPosition = keep ? _localPosBad : _localPosGood;
+        _multiplierGood.ShowObject(_showGood, false);
+        _multiplierBad.ShowObject(_showBad, false);
+    }
+
+    protected override void Start()
+    {
+        if (_multiplierGood != null) _multiplierGood.IsGood = true;
+        if (_multiplierBad != null) _multiplierBad.IsGood = false;
+    }
+
+    public void OnMultiplierTriggered(VyPfObstacleMultiplier multiplier, VyPfAvataBase avata) => _multiplierTriggered = true;
+}

@@ -1,0 +1,11 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>One curved piece of a road's path.</summary>
+public class VyPfRoadPathElement : Behaviour
+{
+    public PathCreator _roadPath;
+
+    public PathCreator RoadPath => _roadPath;
+}
