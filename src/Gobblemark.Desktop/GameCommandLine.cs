@@ -33,10 +33,6 @@ public static class GameCommandLine
         {
             Ads.AcceptOnlyFromAmong("sim", "dummy", "off");
             Levels.AcceptOnlyFromAmong("stompfall", "runner");
-            Check(Levels, (r, v) =>
-            {
-                if (v == "runner") r.AddError("--levels runner: the runner levels are not part of this build yet.");
-            });
             Check(DataDir, (r, d) =>
             {
                 if (d != null && File.Exists(d.FullName)) r.AddError($"--data-dir '{d.FullName}' is a file, not a folder.");

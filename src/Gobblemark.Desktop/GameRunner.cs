@@ -25,6 +25,7 @@ public static class GameRunner
         if (o.Seed is int seed) RandomGenerator.Seed(seed);
         AdSettings.Mode = o.Ads;
         GameContent.Register();
+        if (o.Levels == LevelsMode.Runner) RunnerLevelTemplates.Register();
 
         Action<int> beforeFrame = BotFor(o);
         long frames;

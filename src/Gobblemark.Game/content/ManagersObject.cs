@@ -21,7 +21,7 @@ public static class ManagersObject
         materials.PhysicsPixelCube = GiantMaterials.PhysicsPixelCube;
         TurretPalette.AssignBulletMaterials(materials);
         TurretIcons.Assign(go.AddComponent<SpriteManager>());
-        go.AddComponent<ColorManager>();
+        go.AddComponent<ColorManager>()._colorFinishStep = RunnerLevelTemplates.FinishStepColors;
         go.AddComponent<PrefabManager>();
         go.AddComponent<AnimationCurveManager>();
         AdSettings.AddManager(go);
