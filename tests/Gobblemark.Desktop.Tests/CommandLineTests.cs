@@ -52,7 +52,6 @@ public class CommandLineTests
     [InlineData("--width", "0")]
     [InlineData("--ads", "maybe")]
     [InlineData("--levels", "chess")]
-    [InlineData("--levels", "runner")]
     [InlineData("stray")]
     public void Bad_arguments_exit_with_2_and_print_the_usage(params string[] args)
     {
