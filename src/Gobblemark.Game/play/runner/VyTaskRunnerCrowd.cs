@@ -49,6 +49,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     public override IEnumerator CoroutinePrepareTask()
     {
         yield return VyRoutine.StartAndWait(this, base.CoroutinePrepareTask());
+        AfxGlobal.GetControllerGame()?.UI?.MenuPlaying?.ShowTurretControls(false);
         _SetCrowd(_startCrowd);
         _runner?.AnimShoot();
     }

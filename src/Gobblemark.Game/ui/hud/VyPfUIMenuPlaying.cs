@@ -45,6 +45,25 @@ public class VyPfUIMenuPlaying : Behaviour
 
     Action<float> _moneyChangedHandler;
 
+    bool _turretControlsShown = true;
+
+    /// <summary>
+    /// Levels without turrets (the runner) play under the money alone: the turret, merge, income,
+    /// catalogue and booster controls and their hints are hidden and no longer refreshed.
+    /// </summary>
+    public void ShowTurretControls(bool bShow)
+    {
+        _turretControlsShown = bShow;
+        foreach (var control in new Component[] { _moneyRate, _btnShop, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome })
+            control?.gameObject.SetActive(bShow);
+        if (!bShow)
+        {
+            _tutorialAddTurret?.ShowTutorial(false);
+            _tutorialMergeTurret?.ShowTutorial(false);
+        }
+        else _OnMoneyChanged(0f);
+    }
+
     public VyPfUIMoney UIMoney
     {
         get => _money;
@@ -110,6 +129,7 @@ public class VyPfUIMenuPlaying : Behaviour
 
     void _UpdateButtonStatus()
     {
+        if (!_turretControlsShown) return;
         var archive = Managers.Instance?.Archive;
         var status = archive?.MapStatus;
         if (archive == null || status == null || _btnUpgradeAddTurret == null || _btnUpgradeMerge == null || _btnUpgradeIncome == null || _btnADAddTurret == null)
@@ -198,6 +218,7 @@ public class VyPfUIMenuPlaying : Behaviour
 
     void _UpdateTutorial()
     {
+        if (!_turretControlsShown) return;
         if (Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) return;
         var archive = Managers.Instance?.Archive;
         var status = archive?.MapStatus;
