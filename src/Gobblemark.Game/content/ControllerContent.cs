@@ -11,11 +11,11 @@ public static class ControllerContent
     public static GameObject Build()
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
-        var menuMain = _FullScreen<VyPfUIMenuMain>("MenuMain", canvas);
+        var menuMain = MenuContent.BuildMainMenu(canvas);
         var menuPlaying = HudContent.Build(canvas);
-        var menuSuccess = _FullScreen<VyPfUIMenuPlayResultSuccessNoRoulette>("MenuPlayResultSuccess", canvas);
-        var menuFail = _FullScreen<VyPfUIMenuPlayResultFail>("MenuPlayResultFail", canvas);
-        var setting = _FullScreen<VyPfUISetting>("UISetting", canvas);
+        var menuSuccess = ResultContent.BuildSuccess(canvas);
+        var menuFail = ResultContent.BuildFail(canvas);
+        var setting = MenuContent.BuildSetting(canvas);
 
         var go = new GameObject("Controller");
         var mapRoot = new GameObject("MapRoot", go.transform);
@@ -51,16 +51,5 @@ public static class ControllerContent
         rig.middleRig = new FreeLookOrbit(18, 26);
         rig.bottomRig = new FreeLookOrbit(6, 26);
         return rig;
-    }
-
-    /// <summary>A screen that covers the whole canvas.</summary>
-    static T _FullScreen<T>(string name, Transform canvas) where T : Component, new()
-    {
-        var rect = RectTransform.Of(new GameObject(name, canvas));
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = Vector2.Zero;
-        rect.anchoredPosition = Vector2.Zero;
-        return rect.gameObject.AddComponent<T>();
     }
 }

@@ -34,8 +34,8 @@ public static class HudContent
 
     static void _TopBar(VyPfUIMenuPlaying hud, RectTransform root)
     {
-        hud._money = _MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);
-        hud._moneyRate = _MoneyBar<VyPfUIMoneyRate>(root, "MoneyRate", new Vector2(0, -250), new Vector2(430, 84), 74, 52, HudColors.Rate);
+        hud._money = MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);
+        hud._moneyRate = MoneyBar<VyPfUIMoneyRate>(root, "MoneyRate", new Vector2(0, -250), new Vector2(430, 84), 74, 52, HudColors.Rate);
 
         hud._btnShop = HudWidgets.SimpleButton(root, "BtnShop", new Vector2(0, 1), new Vector2(110, -120), CornerButtonSize,
             HudColors.Catalogue, HudSprites.Book, "TURRETS");
@@ -52,7 +52,7 @@ public static class HudContent
             HudColors.Catalogue, HudSprites.Play, null));
     }
 
-    static T _MoneyBar<T>(RectTransform root, string name, Vector2 offset, Vector2 size, float coinSize, float fontSize, Color textColor)
+    public static T MoneyBar<T>(RectTransform root, string name, Vector2 offset, Vector2 size, float coinSize, float fontSize, Color textColor)
         where T : VyPfUIMoney, new()
     {
         var rt = UiFactory.At(name, root, Top, offset, size);

@@ -2,9 +2,14 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>The main menu, shown before play and whenever the flow returns to it.</summary>
+/// <summary>
+/// The main menu: the saved money, the number of the level about to be played, play and settings,
+/// and for special levels a play-after-a-video and a skip control.
+/// </summary>
 public class VyPfUIMenuMain : Behaviour
 {
+    public VyPfUIMoney _money;
+    public Text _textLevel;
     internal VirtualLevels.LevelType _levelType = VirtualLevels.LevelType.None;
     internal ControllerGame _controller;
 
@@ -12,4 +17,43 @@ public class VyPfUIMenuMain : Behaviour
 
     /// <summary>Told whether the installed level is a normal or a bonus level.</summary>
     public void SetLevelMode(VirtualLevels.LevelType type) => _levelType = type;
+
+    protected override void OnEnable()
+    {
+        var managers = Managers.Instance;
+        if (managers == null) return;
+        if (_textLevel != null) _textLevel.text = (managers.Level.GetCurrentVirtualLevelIndex() + 1).ToString();
+        if (_money != null) _money.Money = managers.Archive.Items.Money;
+    }
+
+    public void _OnButtonPlay()
+    {
+        if (_controller != null) _controller.OnButtonPlay();
+    }
+
+    public void _OnButtonSetting()
+    {
+        Managers.Instance.Audio.PlaySfxButtonClick();
+        _controller?.OnButtonSettingFromPlay();
+    }
+
+    public void _OnButtonPlayForSpecialLevel()
+    {
+        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance.AD.ShowRewardVideo(VyRewardElement.VyRewardMainType.IncomeMultiply,
+            VyRewardElement.VyRewardSubType.IncomMultiplyFromSpecialLevel, Define.ADRewardValueSpecialLevel, _OnSpecialLevelVideoClosed);
+    }
+
+    void _OnSpecialLevelVideoClosed(bool bSuccess, bool bComplete, VyRewardElement.VyRewardMainType main,
+        VyRewardElement.VyRewardSubType sub, float value)
+    {
+        if (bSuccess && bComplete) _OnButtonPlay();
+    }
+
+    public void _OnButtonSkipForSpecialLevel()
+    {
+        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance.Level.NotifyCurrentLevelCleared();
+        _controller?.GoToNextLevel();
+    }
 }

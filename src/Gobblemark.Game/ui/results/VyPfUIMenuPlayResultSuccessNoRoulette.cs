@@ -2,13 +2,21 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>The success screen of a cleared level.</summary>
+/// <summary>
+/// The success screen of a cleared level: it shows the coins the level collected, pays them into
+/// the saved money when the player collects, and moves on to the next level.
+/// </summary>
 public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
 {
+    const float _waitAfterCollect = 0.3f;
+
+    public VyPfUIMoney _money;
+    public Text _textCollectedMoney;
     internal float _totalMoney;
     internal float _score;
     internal ControllerGame _controller;
     int _levelNumber = 1;
+    bool _collecting;
 
     public int levelNumber
     {
@@ -23,5 +31,54 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     {
         _totalMoney = totalMoney;
         _score = collectedCellCount;
+    }
+
+    protected override void Start() => _RefreshMoney();
+
+    protected override void OnEnable()
+    {
+        _RefreshMoney();
+        if (_textCollectedMoney != null) _textCollectedMoney.text = AfxGlobal.MoneyToString(GameState.CollectedOriginalCoins);
+        StopAllCoroutines();
+        _collecting = false;
+        StartCoroutine(_CoroutineOpening());
+    }
+
+    IEnumerator _CoroutineOpening()
+    {
+        Managers.Instance.AD.ShowInterstitial();
+        yield break;
+    }
+
+    void _RefreshMoney()
+    {
+        if (_money != null) _money.Money = Managers.Instance.Archive.Items.Money;
+    }
+
+    public void _OnButtonClaim() => _Collect();
+
+    public void _OnButtonNext() => _Collect();
+
+    /// <summary>Once per showing: a second press while the coins fly would pay them twice.</summary>
+    void _Collect()
+    {
+        if (_collecting) return;
+        _collecting = true;
+        StartCoroutine(_CoroutineProcessCoinCollect());
+    }
+
+    /// <summary>The money is saved before anything is shown, so leaving the game meanwhile loses nothing.</summary>
+    IEnumerator _CoroutineProcessCoinCollect()
+    {
+        var managers = Managers.Instance;
+        managers.Audio.PlaySfxButtonClick();
+        var amount = GameState.GetTotalCollectedCoins(true);
+        managers.Archive.Items.Money += amount;
+        managers.Archive.SaveArchiveItems();
+        managers.Audio.PlaySfxJewelRewarded();
+        managers.Haptic.HapticsJewelRewarded();
+        _RefreshMoney();
+        yield return new WaitForSeconds(_waitAfterCollect);
+        _controller?.GoToNextLevel();
     }
 }
