@@ -50,7 +50,7 @@ public static class ScreenWidgets
         UiFactory.Image(row, HudColors.Row, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
         var iconBack = HudWidgets.Icon(row, "IconBack", HudSprites.Circle, new Vector2(-270, 0), new Vector2(110), HudColors.Settings);
         HudWidgets.Icon(iconBack, "Icon", icon, Vector2.Zero, new Vector2(72), Color.white);
-        var label = UiFactory.Text(UiFactory.At("Caption", row, Centre, new Vector2(-50, 0), new Vector2(300, 100)), caption, 58, HudColors.RowText, TextAnchor.MiddleLeft);
+        var label = UiFactory.Text(UiFactory.At("Caption", row, Centre, new Vector2(-50, 0), new Vector2(300, 100)), caption, 50, HudColors.RowText, TextAnchor.MiddleLeft);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
 
         var track = UiFactory.At("Switch", row, Centre, new Vector2(215, 0), SwitchSize);
