@@ -26,9 +26,17 @@ public class VyPfUIMenuMain : Behaviour
         if (_money != null) _money.Money = managers.Archive.Items.Money;
     }
 
+    /// <summary>
+    /// After the next level or the main menu button the flow has already started the level under
+    /// this menu, so the controller's play starts nothing; play then only has to show the game.
+    /// </summary>
     public void _OnButtonPlay()
     {
-        if (_controller != null) _controller.OnButtonPlay();
+        if (_controller == null) return;
+        _controller.OnButtonPlay();
+        var ui = _controller.UI;
+        if (ui != null && ui.GetCurrentUIMode() == ControllerUI.UIMode.Main && GameState.gameState == GameState.State.Playing)
+            ui.SetUIMode(ControllerUI.UIMode.Playing, false, 0f, Ease.OutBack);
     }
 
     public void _OnButtonSetting()
