@@ -67,16 +67,10 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
         StartCoroutine(_CoroutineProcessCoinCollect());
     }
 
-    /// <summary>The money is saved before anything is shown, so leaving the game meanwhile loses nothing.</summary>
     IEnumerator _CoroutineProcessCoinCollect()
     {
-        var managers = Managers.Instance;
-        managers.Audio.PlaySfxButtonClick();
-        var amount = GameState.GetTotalCollectedCoins(true);
-        managers.Archive.Items.Money += amount;
-        managers.Archive.SaveArchiveItems();
-        managers.Audio.PlaySfxJewelRewarded();
-        managers.Haptic.HapticsJewelRewarded();
+        Managers.Instance.Audio.PlaySfxButtonClick();
+        VyResultCoins.PayCollectedCoins();
         _RefreshMoney();
         yield return new WaitForSeconds(_waitAfterCollect);
         _controller?.GoToNextLevel();
