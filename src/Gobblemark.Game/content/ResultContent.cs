@@ -4,7 +4,7 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The result screens on the 1080 x 1920 canvas, each a panel over the dimmed game with the money
-/// bar above it: the success panel shows the coins the level collected and a claim button; the
+/// bar above it: the success panel shows the coins the level collected, a button that triples them for a video and a claim button; the
 /// fail panel shows the reason, the level line and the coins, a retry button with its countdown
 /// and a main-menu button.
 /// </summary>
@@ -21,7 +21,10 @@ public static class ResultContent
         var panel = ScreenWidgets.Panel(root, PanelSize, Vector2.Zero, "LEVEL CLEARED!", Success);
         screen._money = _MoneyBar(root);
         screen._textCollectedMoney = _CoinRow(panel, new Vector2(0, 60));
-        ScreenWidgets.WideButton(panel, "BtnClaim", Centre, new Vector2(0, -290), new Vector2(560, 180), HudColors.Affordable, "CLAIM",
+        var video = ScreenWidgets.WideButton(panel, "BtnVideo", Centre, new Vector2(0, -160), new Vector2(560, 170), HudColors.Advertisement,
+            "   x3 COINS", () => screen._OnButtonShowADAndCollect(null));
+        HudWidgets.Icon(video, "Play", HudSprites.Play, new Vector2(-190, 4), new Vector2(80), Color.white);
+        ScreenWidgets.WideButton(panel, "BtnClaim", Centre, new Vector2(0, -340), new Vector2(460, 120), HudColors.Affordable, "CLAIM",
             screen._OnButtonClaim);
         return screen;
     }

@@ -44,10 +44,12 @@ public class MainMenuTests : ScreensWorld
         Host.RunFrames(3);
 
         Assert.Equal(after, UI.GetCurrentUIMode());
+        var toast = EngineObject.FindObjectOfType<VyPfUIEffectToastMessage>();
+        Assert.Equal(!watched, toast != null && toast.gameObject.activeInHierarchy && toast._text.text == Define.TextMsgFailedToLoadVideoAD);
     }
 
     [Fact]
-    public void Without_a_video_the_special_level_stays_on_the_menu()
+    public void Without_a_video_the_special_level_stays_on_the_menu_and_says_so()
     {
         BootToMenu();
         AdMediationSdk.Reset();
@@ -58,6 +60,7 @@ public class MainMenuTests : ScreensWorld
         Host.RunFrames(3);
 
         Assert.Equal(UIMode.Main, UI.GetCurrentUIMode());
+        Assert.Equal(Define.TextMsgFailedToLoadVideoAD, EngineObject.FindObjectOfType<VyPfUIEffectToastMessage>()._text.text);
     }
 
     [Fact]

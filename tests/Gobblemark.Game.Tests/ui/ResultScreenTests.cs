@@ -25,14 +25,22 @@ public class ResultScreenTests : ScreensWorld
         Click(claim);
         var claimedAt = Time.time;
         Assert.Equal(100f + paid, SavedMoney());
-        Assert.Equal(AfxGlobal.MoneyToString(100f + paid), Success._money._textMoney.text);
+        var burst = EngineObject.FindObjectOfType<VyPfUIEffectCoinCollected>();
+        Assert.True(burst.gameObject.activeInHierarchy);
+        Assert.Equal("+ " + AfxGlobal.MoneyToString(paid), burst._textCoin.text);
 
         // A second press while the coins are being paid pays nothing more.
         Click(claim);
         Assert.Equal(100f + paid, SavedMoney());
 
+        // The label takes the new balance when the coins have arrived, and the next level comes 0.3 s later.
+        Assert.Equal("100", Success._money._textMoney.text);
+        Host.RunUntil(() => !burst.gameObject.activeInHierarchy, 600);
+        var arrivedAt = Time.time;
+        Assert.True(arrivedAt - claimedAt > 0.3f);
+        Assert.Equal(AfxGlobal.MoneyToString(100f + paid), Success._money._textMoney.text);
         Host.RunUntil(() => Levels.GetCurrentVirtualLevelIndex() == 1, 120);
-        Assert.InRange(Time.time - claimedAt, 0.3f - 1e-4f, 0.3f + 2 * Host.Dt);
+        Assert.InRange(Time.time - arrivedAt, 0.3f - 1e-4f, 0.3f + 2 * Host.Dt);
         RunUntilPlaying();
         Assert.Equal("Level2", Level.name);
         Assert.Equal(UIMode.Main, UI.GetCurrentUIMode());
@@ -43,6 +51,58 @@ public class ResultScreenTests : ScreensWorld
         Assert.Equal(UIMode.Playing, UI.GetCurrentUIMode());
         Assert.True(UI.MenuPlaying.gameObject.activeSelf);
         Assert.Equal(100f + paid, Managers.Instance.Archive.Items.Money);
+    }
+
+    static Text ShownToast()
+    {
+        var toast = EngineObject.FindObjectOfType<VyPfUIEffectToastMessage>();
+        return toast != null && toast.gameObject.activeInHierarchy ? toast._text : null;
+    }
+
+    [Fact]
+    public void Without_a_video_ready_the_video_button_says_so_in_red_and_claiming_still_pays_the_coins_once()
+    {
+        BootAndPlay();
+        AdMediationSdk.FailLoads = true;
+        GameState.CollectedOriginalCoins = 40f;
+        EndLevel(true);
+        Assert.False(Managers.Instance.AD.IsRewardLoaded());
+
+        Click(ButtonNamed(Success, "BtnVideo"));
+
+        Assert.Equal(Define.TextMsgFailedToLoadVideoAD, ShownToast().text);
+        Assert.Equal(Color.red, ShownToast().color.WithAlpha(1f));
+        Assert.Equal(0f, SavedMoney());
+        Click(ButtonNamed(Success, "BtnClaim"));
+        Assert.Equal(40f, SavedMoney());
+    }
+
+    [Theory]
+    [InlineData(true, 120f)]
+    [InlineData(false, 40f)]
+    public void A_watched_video_triples_the_coins_and_one_closed_early_says_try_later_and_leaves_the_claim(bool watched, float paid)
+    {
+        BootAndPlay();
+        Host.RunUntil(() => Managers.Instance.AD.IsRewardLoaded(), 600);
+        GameState.CollectedOriginalCoins = 40f;
+        EndLevel(true);
+
+        Click(ButtonNamed(Success, "BtnVideo"));
+        Assert.NotNull(AdMediationSdk.Current);
+        if (watched) Host.RunSeconds(AdMediationSdk.RewardedSeconds + 0.1);
+        else
+        {
+            AdMediationSdk.CloseShowing(early: true);
+            Host.RunFrames(2);
+            Assert.Equal(Define.TextMsgFailedToShowVideoAD, ShownToast().text);
+            Assert.Equal(1f, GameState.CollectedCoinADMultiplier);
+            Assert.Equal(0f, SavedMoney());
+            Click(ButtonNamed(Success, "BtnClaim"));
+        }
+
+        Assert.Equal(paid, SavedMoney());
+        Host.RunUntil(() => Levels.GetCurrentVirtualLevelIndex() == 1, 600);
+        Assert.Equal(1, Levels.GetCurrentVirtualLevelIndex());
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class RouletteScreenTests : HudWorld
 
     public RouletteScreenTests()
     {
+        PrefabTemplates.Register();
         BootHud();
         _screen = Build();
         Host.RunUntil(() => Managers.Instance.AD.IsRewardLoaded(), 600);
@@ -130,6 +131,7 @@ public class RouletteScreenTests : HudWorld
         Host.RunSeconds(AdMediationSdk.RewardedSeconds + 0.5);
 
         Assert.Equal(200f, Managers.Instance.Archive.Items.Money);
+        Host.RunUntil(() => _screen._money._textMoney.text == "200", 600);
         Assert.Equal("200", _screen._money._textMoney.text);
     }
 

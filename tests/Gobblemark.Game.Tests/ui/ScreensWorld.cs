@@ -17,6 +17,7 @@ public abstract class ScreensWorld : HudWorld
     /// <summary>Boots the scene and runs until the first level plays.</summary>
     protected void BootAndPlay(Action beforeStart = null)
     {
+        PrefabTemplates.Register();
         for (int n = 1; n <= 3; n++) ScriptedLevel.Register(n, 1);
         SceneManager.Register(VySceneManager._playscene, () =>
         {

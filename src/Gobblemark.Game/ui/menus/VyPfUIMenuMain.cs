@@ -8,6 +8,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIMenuMain : Behaviour
 {
+    const float _toastFontSize = 64f;
+
     public VyPfUIMoney _money;
     public Text _textLevel;
     internal VirtualLevels.LevelType _levelType = VirtualLevels.LevelType.None;
@@ -55,7 +57,12 @@ public class VyPfUIMenuMain : Behaviour
     void _OnSpecialLevelVideoClosed(bool bSuccess, bool bComplete, VyRewardElement.VyRewardMainType main,
         VyRewardElement.VyRewardSubType sub, float value)
     {
-        if (bSuccess && bComplete) _OnButtonPlay();
+        if (bSuccess && bComplete)
+        {
+            _OnButtonPlay();
+            return;
+        }
+        VyUIToast.ShowInScreen(Define.TextMsgFailedToLoadVideoAD, new Vector3(Screen.width / 2f, Screen.height / 2f, 0f), _toastFontSize, Color.white);
     }
 
     public void _OnButtonSkipForSpecialLevel()

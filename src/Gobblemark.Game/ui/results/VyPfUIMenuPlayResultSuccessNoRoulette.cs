@@ -9,6 +9,7 @@ namespace Gobblemark.Game;
 public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
 {
     const float _waitAfterCollect = 0.3f;
+    const float _videoMultiplier = 3f;
 
     public VyPfUIMoney _money;
     public Text _textCollectedMoney;
@@ -55,6 +56,38 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
         if (_money != null) _money.Money = Managers.Instance.Archive.Items.Money;
     }
 
+    /// <summary>
+    /// Offers three times the coins for a video. Without a video ready it says so; the coins can
+    /// still be claimed as they are.
+    /// </summary>
+    public void _OnButtonShowADAndCollect(VyPfUIImageButton btn)
+    {
+        var managers = Managers.Instance;
+        managers.Audio.PlaySfxButtonClick();
+        if (_collecting) return;
+        if (!managers.AD.IsRewardLoaded())
+        {
+            VyResultCoins.ShowVideoToast(Define.TextMsgFailedToLoadVideoAD);
+            return;
+        }
+        _collecting = true;
+        GameState.CollectedCoinADMultiplier = _videoMultiplier;
+        managers.AD.ShowRewardVideo(VyRewardElement.VyRewardMainType.IncomeMultiply,
+            VyRewardElement.VyRewardSubType.IncomMultiplyFromLevelClear, _videoMultiplier, _OnRewardVideoClosed);
+    }
+
+    void _OnRewardVideoClosed(bool bSuccess, bool bComplete, VyRewardElement.VyRewardMainType main, VyRewardElement.VyRewardSubType sub, float value)
+    {
+        if (bComplete)
+        {
+            StartCoroutine(_CoroutineProcessCoinCollect());
+            return;
+        }
+        GameState.CollectedCoinADMultiplier = 1f;
+        _collecting = false;
+        VyResultCoins.ShowVideoToast(Define.TextMsgFailedToShowVideoAD);
+    }
+
     public void _OnButtonClaim() => _Collect();
 
     public void _OnButtonNext() => _Collect();
@@ -70,7 +103,8 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     IEnumerator _CoroutineProcessCoinCollect()
     {
         Managers.Instance.Audio.PlaySfxButtonClick();
-        VyResultCoins.PayCollectedCoins();
+        var amount = VyResultCoins.PayCollectedCoins();
+        yield return VyResultCoins.CoroutineShowCoinBurst(_money, amount);
         _RefreshMoney();
         yield return new WaitForSeconds(_waitAfterCollect);
         _controller?.GoToNextLevel();

@@ -107,6 +107,7 @@ public class VyPfUIMenuPlayResultSuccessWinRoulette : Behaviour
     /// <summary>The image button has already clicked; the video is asked for even when none is ready, and its refusal comes back through the handler.</summary>
     public void _OnButtonShowADAndCollect(VyPfUIImageButton btn)
     {
+        if (!Managers.Instance.AD.IsRewardLoaded()) VyResultCoins.ShowVideoToast(Define.TextMsgFailedToLoadVideoAD);
         _SetButtonsEnabled(false);
         var multiplier = _spinBonusWheel.TakeSnapShot();
         GameState.CollectedCoinADMultiplier = multiplier;
@@ -123,6 +124,7 @@ public class VyPfUIMenuPlayResultSuccessWinRoulette : Behaviour
         }
         GameState.CollectedCoinADMultiplier = 1f;
         _spinBonusWheel.ResumeSpin();
+        VyResultCoins.ShowVideoToast(Define.TextMsgFailedToShowVideoAD);
         _SetButtonsEnabled(true);
     }
 
@@ -136,7 +138,8 @@ public class VyPfUIMenuPlayResultSuccessWinRoulette : Behaviour
     {
         _spinBonusWheel.PauseSpin();
         Managers.Instance.Audio.PlaySfxButtonClick();
-        VyResultCoins.PayCollectedCoins();
+        var amount = VyResultCoins.PayCollectedCoins();
+        yield return VyResultCoins.CoroutineShowCoinBurst(_money, amount);
         yield return new WaitForSeconds(_waitAfterCollect);
         _RefreshMoney();
         _controller?.GoToNextLevel();
