@@ -221,4 +221,24 @@ public class CanvasWidgetTests : HudWorld
         Assert.Equal(0, tabs.GetTabCount());
         Assert.True(old.gameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_badge_shows_its_count_from_the_first_frame_and_every_change_after()
+    {
+        var button = Build(c =>
+        {
+            var rt = UiFactory.At("Fx", c, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
+            rt.gameObject.AddComponent<Button>();
+            var b = rt.gameObject.AddComponent<VyUIFxButtonWithBadge>();
+            b._badge = UiFactory.At("Badge", rt, Vector2.One, Vector2.Zero, new Vector2(60));
+            b._textBadgeCount = UiFactory.Text(UiFactory.Stretch("Count", b._badge), "", 30, Color.white);
+            return b;
+        });
+        Assert.Equal("0", button._textBadgeCount.text);
+
+        button.BadgeCount = 7;
+        Assert.Equal("7", button._textBadgeCount.text);
+        button.ShowBadge(false);
+        Assert.False(button._badge.gameObject.activeSelf);
+    }
 }
