@@ -31,8 +31,12 @@ public static class SceneManager
 
     internal static void ProcessPending()
     {
-        if (_pending == null) return;
-        var name = _pending;
+        if (_pending != null) Load(_pending);
+    }
+
+    /// <summary>Kept apart from the check above: its closure would otherwise be allocated on every frame, load or not.</summary>
+    static void Load(string name)
+    {
         _pending = null;
         World.DestroySceneObjects();
         ActiveSceneName = name;
