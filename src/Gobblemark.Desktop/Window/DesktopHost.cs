@@ -24,6 +24,8 @@ public sealed class DesktopHost
 
     public int Frames { get; private set; }
 
+    string _drawnScene;
+
     /// <summary>Frame time fed to the engine so far (unscaled).</summary>
     public double SimSeconds { get; private set; }
 
@@ -83,6 +85,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             surface.Present(area);
             Raylib.EndDrawing();
+            NoteFirstFrameOfScene();
 
             FrameLoop.EndFrame();
             Frames++;
@@ -90,6 +93,15 @@ public sealed class DesktopHost
         }
 
         if (options.ScreenshotPath != null) SaveScreenshot(surface, area, options.ScreenshotPath);
+    }
+
+    /// <summary>How long each scene took to reach the screen, counted from the start of the process (start-up benchmarks read this line).</summary>
+    void NoteFirstFrameOfScene()
+    {
+        if (SceneManager.ActiveSceneName == _drawnScene) return;
+        _drawnScene = SceneManager.ActiveSceneName;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"first frame of scene {_drawnScene} drawn {sinceStart.TotalMilliseconds:F0} ms after process start");
     }
 
     bool LimitReached(DesktopOptions o) =>
