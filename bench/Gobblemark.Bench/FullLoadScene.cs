@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gobblemark.Engine;
+using Gobblemark.Game;
+
+namespace Gobblemark.Bench;
+
+/// <summary>
+/// The scene every in-process figure is taken in: the game started on a save that has all fourteen
+/// spots of Map1 filled with turrets of every tier, with a player tapping the meadow ten times a
+/// second, so the turrets fire at the fast shooting rate all the time.
+/// </summary>
+public sealed class FullLoadScene : IDisposable
+{
+    public const float Dt = 1f / 60f;
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>A press every this many frames (ten taps a second at 60 frames a second), released on the next frame.</summary>
+    const int TapEveryFrames = 6;
+
+    /// <summary>The middle of the meadow in the game area, clear of the HUD's top and bottom bars.</summary>
+    static readonly Vector2 TapPoint = new(Width * 0.5f, Height * 0.5f);
+
+    public string DataDir { get; }
+
+    public FullLoadScene()
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "gobblemark-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        WriteFullField(DataDir);
+    }
+
+    /// <summary>The save of a player who has every tier unlocked and two turrets of each standing on the map.</summary>
+    public static void WriteFullField(string dataDir)
+    {
+        var items = new ArchiveItems();
+        items.Initialize();
+        items.AddMap(DescriptorElement.VyMapType.Map1);
+        items.SetCurrentMap(DescriptorElement.VyMapType.Map1);
+        var map = new ArchiveMapStatus();
+        map.Initialize();
+        var tiers = DescriptorElement.VyTurretType.Map1TurretLast - DescriptorElement.VyTurretType.Map1Turret1 + 1;
+        int perTier = Define.MaxTurretSpotCount / tiers;
+        for (var t = DescriptorElement.VyTurretType.Map1Turret1; t <= DescriptorElement.VyTurretType.Map1TurretLast; t++)
+        {
+            items.AddUnlockedTurret(t);
+            map.AddTurret(t, perTier);
+        }
+        map.AddingTurretCount = Define.MaxTurretSpotCount;
+        items.Save(Path.Combine(dataDir, Define.FileNameArchiveItems));
+        map.Save(Path.Combine(dataDir, Define.FileNameArchiveMapStatus + "_1"));
+    }
+
+    /// <summary>Points the game at the prepared folder, registers its content and boots the first scene, as the executable does.</summary>
+    public void Boot()
+    {
+        Log.EchoToStandardError = false;
+        Platform.PersistentDataPath = DataDir;
+        RandomGenerator.Seed(1);
+        // Offered ads would pause the play for their countdown; the benchmark measures the play itself.
+        AdSettings.Mode = AdMode.Off;
+        GameContent.Register();
+        Screen.SetSize(Width, Height);
+        FrameLoop.Boot(GameContent.FirstScene);
+    }
+
+    public bool InPlay => SceneManager.ActiveSceneName == VySceneManager._playscene;
+
+    /// <summary>The player's finger for the frame about to run.</summary>
+    public static void Tap(int frame) => Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
+
+    /// <summary>What stands in the scene right now, for the report: the figures mean little if the load is not there.</summary>
+    public void Describe(BenchResults results)
+    {
+        results.Detail("scene", SceneManager.ActiveSceneName);
+        results.Detail("timeScaleBulletShooting", GameState.TimeScaleBulletShooting);
+        results.Detail("frameLoopErrors", Log.ErrorCount);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(DataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Gobblemark.Desktop;
+using Gobblemark.Engine;
+using Raylib_cs;
+
+namespace Gobblemark.Bench;
+
+/// <summary>
+/// Runs in a child process that has a display: opens a 540 x 960 window, plays the full-load scene at
+/// fixed 1/60 s steps with the desktop renderer and canvas painter, and times the drawing of each
+/// frame up to the buffer swap. The frame rate is not capped, so the time is the renderer's own.
+/// </summary>
+public static class RenderBenchmark
+{
+    const int MaxFramesToPlayScene = 600;
+    const int WarmUpFrames = 600;
+    const int MeasuredFrames = 1200;
+
+    public const int ExitNoWindow = 3;
+    public const int ExitNoPlayScene = 4;
+
+    public const string ChildFlag = "--render-child";
+
+    /// <summary>Runs the measurement in a child process on the display there is, and takes its figures.</summary>
+    public static void Run(BenchResults results)
+    {
+        var source = ChildProcess.DisplaySource();
+        if (source == null)
+        {
+            results.Note("rendering not measured: no DISPLAY and no xvfb-run to open a window on");
+            return;
+        }
+        var resultPath = Path.Combine(Path.GetTempPath(), "gobblemark-bench-render-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var outcome = ChildProcess.RunWithDisplay(ChildProcess.Self(ChildFlag, resultPath), TimeSpan.FromMinutes(10));
+            if (outcome.Exit != 0 || !File.Exists(resultPath))
+            {
+                var why = outcome.Exit switch
+                {
+                    ExitNoWindow => "the window did not open",
+                    ExitNoPlayScene => "the play scene did not load",
+                    _ => LastLine(outcome.Stderr),
+                };
+                results.Note($"rendering not measured: the window child on {source} exited {outcome.Exit}: {why}");
+                return;
+            }
+            using var doc = JsonDocument.Parse(File.ReadAllText(resultPath));
+            foreach (var field in doc.RootElement.EnumerateObject())
+            {
+                if (field.Name == "renderMsPerFrame") results.Set(field.Name, field.Value.GetDouble());
+                else results.Detail(field.Name, field.Value.Clone());
+            }
+            results.Detail("renderDisplay", source);
+        }
+        finally
+        {
+            File.Delete(resultPath);
+        }
+    }
+
+    static string LastLine(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "(no output)";
+
+    public static int RunChild(string resultPath)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(FullLoadScene.Width, FullLoadScene.Height, "Gobblemark bench");
+        if (!Raylib.IsWindowReady()) return ExitNoWindow;
+        try
+        {
+            Raylib.SetTargetFPS(0);
+            return Measure(resultPath);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static int Measure(string resultPath)
+    {
+        using var surface = new GameSurface();
+        using var renderer = new SceneRenderer();
+        using var canvas = new CanvasPainter();
+        using var scene = new FullLoadScene();
+        var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        scene.Boot();
+        Screen.SetSize(area.Width, area.Height);
+
+        int frame = 0;
+        double Frame()
+        {
+            FullLoadScene.Tap(frame++);
+            FrameLoop.Update(FullLoadScene.Dt);
+            long start = Stopwatch.GetTimestamp();
+            surface.Begin(area.Width, area.Height);
+            renderer.Draw();
+            canvas.Paint();
+            GameSurface.End();
+            Raylib.BeginDrawing();
+            surface.Present(area);
+            Raylib.EndDrawing();
+            long end = Stopwatch.GetTimestamp();
+            FrameLoop.EndFrame();
+            return (end - start) * 1000.0 / Stopwatch.Frequency;
+        }
+
+        while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame();
+        if (!scene.InPlay) return ExitNoPlayScene;
+        for (int i = 0; i < WarmUpFrames; i++) Frame();
+        var times = new FrameSamples(MeasuredFrames);
+        for (int i = 0; i < MeasuredFrames; i++) times.Add(Frame());
+
+        var result = new Dictionary<string, object>
+        {
+            ["renderMsPerFrame"] = times.Median,
+            ["renderMsP95"] = Math.Round(times.P95, 3),
+            ["renderMeasuredFrames"] = MeasuredFrames,
+            ["renderWindow"] = $"{area.Width}x{area.Height}",
+        };
+        File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
+        return 0;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Bench;
+
+/// <summary>
+/// The cost of one frame of simulation on the headless host at full load, and what it allocates.
+/// The scene runs long enough before measuring that the giants stand, the fallen pixels of several
+/// seconds are on the ground and the hot code has been compiled at its final tier.
+/// </summary>
+public static class SimulationBenchmark
+{
+    const int MaxFramesToPlayScene = 600;
+    const int WarmUpFrames = 900;
+    const int MeasuredFrames = 3600;
+
+    public static void Run(BenchResults results, bool listAllocatedTypes)
+    {
+        using var scene = new FullLoadScene();
+        var host = new HeadlessHost(FullLoadScene.Dt, FullLoadScene.Width, FullLoadScene.Height);
+        scene.Boot();
+        host.BeforeFrame = FullLoadScene.Tap;
+        host.RunUntil(() => scene.InPlay, MaxFramesToPlayScene);
+        if (!scene.InPlay)
+        {
+            results.Note($"the play scene did not load within {MaxFramesToPlayScene} frames; simulation not measured");
+            return;
+        }
+        host.RunFrames(WarmUpFrames);
+        int errorsBefore = Log.ErrorCount;
+
+        var times = new FrameSamples(MeasuredFrames);
+        var bytes = new FrameSamples(MeasuredFrames);
+        using var types = listAllocatedTypes ? new AllocatedTypes() : null;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        int gen0Before = GC.CollectionCount(0), gen2Before = GC.CollectionCount(2);
+        long totalBefore = GC.GetTotalAllocatedBytes(precise: true);
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            long end = Stopwatch.GetTimestamp();
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            times.Add((end - start) * 1000.0 / Stopwatch.Frequency);
+        }
+        long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
+
+        results.Set("simMsPerFrame", times.Median);
+        results.Set("allocatedBytesPerFrame", (totalAfter - totalBefore) / (double)MeasuredFrames);
+        results.Detail("simMeasuredFrames", MeasuredFrames);
+        results.Detail("simWarmUpFrames", WarmUpFrames);
+        results.Detail("simMsP95", Math.Round(times.P95, 4));
+        results.Detail("simMsMax", Math.Round(times.Max, 4));
+        results.Detail("mainThreadBytesPerFrameMean", Math.Round(bytes.Mean, 1));
+        results.Detail("mainThreadBytesPerFrameMedian", bytes.Median);
+        results.Detail("gcGen0DuringMeasure", GC.CollectionCount(0) - gen0Before);
+        results.Detail("gcGen2DuringMeasure", GC.CollectionCount(2) - gen2Before);
+        scene.Describe(results);
+        if (Log.ErrorCount > errorsBefore)
+            results.Note($"{Log.ErrorCount - errorsBefore} exceptions were caught by the frame loop while measuring");
+        if (types != null)
+            foreach (var (type, sampled) in types.Top(15))
+                results.Detail("allocatedType " + type, sampled);
+    }
+}
