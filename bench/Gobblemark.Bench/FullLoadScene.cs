@@ -70,11 +70,18 @@ public sealed class FullLoadScene : IDisposable
     public static void Tap(int frame) => Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
 
     /// <summary>What stands in the scene right now, for the report: the figures mean little if the load is not there.</summary>
-    public void Describe(BenchResults results)
+    public static void Describe(Action<string, object> detail)
     {
-        results.Detail("scene", SceneManager.ActiveSceneName);
-        results.Detail("timeScaleBulletShooting", GameState.TimeScaleBulletShooting);
-        results.Detail("frameLoopErrors", Log.ErrorCount);
+        detail("scene", SceneManager.ActiveSceneName);
+        detail("scene turretsStanding", EngineObject.FindObjectsOfType<VyPfTurret>().Count);
+        detail("scene giantsAlive", EngineObject.FindObjectsOfType<VyPfGiant>().Count);
+        detail("scene simulatedBodies", EngineObject.FindObjectsOfType<Rigidbody>().Count(b => !b.isKinematic));
+        detail("scene timeScaleBulletShooting", GameState.TimeScaleBulletShooting);
+        var report = new Dictionary<string, object>();
+        PlayReport.Collect(report);
+        foreach (var name in new[] { "gameState", "uiMode", "giantsSpawned", "giantsDestroyed", "pixelsKnockedOff" })
+            detail("scene " + name, report[name]);
+        detail("frameLoopErrors", Log.ErrorCount);
     }
 
     public void Dispose()

@@ -120,6 +120,7 @@ public static class RenderBenchmark
             ["renderMeasuredFrames"] = MeasuredFrames,
             ["renderWindow"] = $"{area.Width}x{area.Height}",
         };
+        FullLoadScene.Describe((name, value) => result["render " + name] = value);
         File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
         return 0;
     }

@@ -57,7 +57,7 @@ public static class SimulationBenchmark
         results.Detail("mainThreadBytesPerFrameMedian", bytes.Median);
         results.Detail("gcGen0DuringMeasure", GC.CollectionCount(0) - gen0Before);
         results.Detail("gcGen2DuringMeasure", GC.CollectionCount(2) - gen2Before);
-        scene.Describe(results);
+        FullLoadScene.Describe(results.Detail);
         if (Log.ErrorCount > errorsBefore)
             results.Note($"{Log.ErrorCount - errorsBefore} exceptions were caught by the frame loop while measuring");
         if (types != null)
