@@ -60,6 +60,8 @@ public static class RenderBenchmark
         }
     }
 
+    static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
     static string LastLine(string text) =>
         text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "(no output)";
 
@@ -90,8 +92,9 @@ public static class RenderBenchmark
         Screen.SetSize(area.Width, area.Height);
 
         int frame = 0;
-        double Frame()
+        void Frame(FrameSamples drawing, FrameSamples whole)
         {
+            long frameStart = Stopwatch.GetTimestamp();
             FullLoadScene.Tap(frame++);
             FrameLoop.Update(FullLoadScene.Dt);
             long start = Stopwatch.GetTimestamp();
@@ -104,20 +107,23 @@ public static class RenderBenchmark
             Raylib.EndDrawing();
             long end = Stopwatch.GetTimestamp();
             FrameLoop.EndFrame();
-            return (end - start) * 1000.0 / Stopwatch.Frequency;
+            drawing?.Add(Milliseconds(end - start));
+            whole?.Add(Milliseconds(Stopwatch.GetTimestamp() - frameStart));
         }
 
-        while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame();
+        while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null);
         if (!scene.InPlay) return ExitNoPlayScene;
-        for (int i = 0; i < WarmUpFrames; i++) Frame();
+        for (int i = 0; i < WarmUpFrames; i++) Frame(null, null);
         var times = new FrameSamples(MeasuredFrames);
-        for (int i = 0; i < MeasuredFrames; i++) times.Add(Frame());
+        var frames = new FrameSamples(MeasuredFrames);
+        for (int i = 0; i < MeasuredFrames; i++) Frame(times, frames);
 
         var result = new Dictionary<string, object>
         {
             ["renderMsPerFrame"] = times.Median,
             ["renderMsP95"] = Math.Round(times.P95, 3),
             ["renderMeasuredFrames"] = MeasuredFrames,
+            ["windowFrameMsWithSimulation"] = Math.Round(frames.Median, 3),
             ["renderWindow"] = $"{area.Width}x{area.Height}",
         };
         FullLoadScene.Describe((name, value) => result["render " + name] = value);
