@@ -63,7 +63,7 @@ public sealed class BenchResults
             w.WriteLine();
             w.WriteLine("details");
             foreach (var (name, value) in _details)
-                w.WriteLine($"  {name,-34} {Convert.ToString(value, c)}");
+                w.WriteLine($"  {name,-40} {Convert.ToString(value, c)}");
         }
         foreach (var note in _notes) w.WriteLine("note: " + note);
         return w.ToString();

@@ -8,7 +8,7 @@ namespace Gobblemark.Bench;
 
 /// <summary>
 /// Runs in a child process that has a display: opens a 540 x 960 window, plays the full-load scene at
-/// fixed 1/60 s steps with the desktop renderer and canvas painter, and times the drawing of each
+/// fixed 1/60 s steps with the desktop renderer, canvas painter and mixer, and times the drawing of each
 /// frame up to the buffer swap. The frame rate is not capped, so the time is the renderer's own.
 /// </summary>
 public static class RenderBenchmark
@@ -86,6 +86,8 @@ public static class RenderBenchmark
         using var surface = new GameSurface();
         using var renderer = new SceneRenderer();
         using var canvas = new CanvasPainter();
+        using var audio = AudioDevice.Open();
+        using var mixer = new AudioMixer(audio);
         using var scene = new FullLoadScene();
         var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         scene.Boot();
@@ -97,6 +99,7 @@ public static class RenderBenchmark
             long frameStart = Stopwatch.GetTimestamp();
             FullLoadScene.Tap(frame++);
             FrameLoop.Update(FullLoadScene.Dt);
+            mixer.Update();
             long start = Stopwatch.GetTimestamp();
             surface.Begin(area.Width, area.Height);
             renderer.Draw();
