@@ -82,7 +82,7 @@ public static class World
         }
         else if (c.gameObject.activeInHierarchy)
         {
-            Safe(c.OnOwnerActivated);
+            Safe(c, static x => x.OnOwnerActivated());
         }
     }
 
@@ -108,8 +108,8 @@ public static class World
                 if (active) Activate(b);
                 else DisableBehaviour(b, stopRoutines: true);
             }
-            else if (active) Safe(c.OnOwnerActivated);
-            else Safe(c.OnOwnerDeactivated);
+            else if (active) Safe(c, static x => x.OnOwnerActivated());
+            else Safe(c, static x => x.OnOwnerDeactivated());
             if (go.ActiveInHierarchyCache != active) return; // a hook flipped it back
         }
         var children = go.transform.Children;
@@ -123,7 +123,7 @@ public static class World
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Safe(b.Awake);
+            Safe(b, static x => x.Awake());
             if (!b.gameObject.activeInHierarchy || b.IsDestroyed) return;
         }
         if (b.enabled) EnableBehaviour(b);
@@ -139,7 +139,7 @@ public static class World
             b.StartQueued = true;
             StartQueue.Add(b);
         }
-        Safe(b.OnEnable);
+        Safe(b, static x => x.OnEnable());
     }
 
     internal static void DisableBehaviour(Behaviour b, bool stopRoutines)
@@ -147,7 +147,7 @@ public static class World
         if (stopRoutines) Routines.StopAll(b);
         if (!b.Live) return;
         b.Live = false;
-        Safe(b.OnDisable);
+        Safe(b, static x => x.OnDisable());
     }
 
     /// <summary>Start for every behaviour enabled since the last call, before its first Update.</summary>
@@ -160,7 +160,7 @@ public static class World
             if (b.Started || b.IsDestroyed) continue;
             if (!b.Live) continue; // started later, when it is enabled again
             b.Started = true;
-            Safe(b.Start);
+            Safe(b, static x => x.Start());
         }
         StartQueue.Clear();
     }
@@ -240,9 +240,9 @@ public static class World
         for (int i = comps.Count - 1; i >= 0; i--)
         {
             var c = comps[i];
-            if (c is Behaviour b && b.Awoken) Safe(b.OnDestroy);
+            if (c is Behaviour b && b.Awoken) Safe(b, static x => x.OnDestroy());
             if (c is Behaviour bb) { Routines.StopAll(bb); Behaviours.Remove(bb); }
-            Safe(c.OnRemoved);
+            Safe(c, static x => x.OnRemoved());
             c.IsDestroyed = true;
         }
         go.IsDestroyed = true;
@@ -255,11 +255,11 @@ public static class World
         if (c is Behaviour b)
         {
             DisableBehaviour(b, stopRoutines: true);
-            if (b.Awoken) Safe(b.OnDestroy);
+            if (b.Awoken) Safe(b, static x => x.OnDestroy());
             Behaviours.Remove(b);
         }
-        else if (c.gameObject.activeInHierarchy) Safe(c.OnOwnerDeactivated);
-        Safe(c.OnRemoved);
+        else if (c.gameObject.activeInHierarchy) Safe(c, static x => x.OnOwnerDeactivated());
+        Safe(c, static x => x.OnRemoved());
         c.IsDestroyed = true;
         c.gameObject.RemoveComponent(c);
     }
@@ -324,9 +324,10 @@ public static class World
         return list;
     }
 
-    internal static void Safe(Action hook)
+    /// <summary>Runs one hook of a component; the hook is a static lambda, so activating and deactivating objects allocates nothing.</summary>
+    internal static void Safe<T>(T target, Action<T> hook)
     {
-        try { hook(); }
+        try { hook(target); }
         catch (Exception e) { Log.Exception(e); }
     }
 
