@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Gobblemark.Game;
 
@@ -12,6 +13,11 @@ public abstract class FileArchiveBase
 
     /// <summary>Suffix of the scratch file a save writes before it replaces the real one.</summary>
     public const string TempFileSuffix = ".tmp";
+
+    MemoryStream _saveBuffer;
+    BinaryWriter _saveWriter;
+    string _savePath;
+    string _saveTempPath;
 
     protected virtual void _OnClear()
     {
@@ -58,13 +64,19 @@ public abstract class FileArchiveBase
     {
         if (string.IsNullOrEmpty(strPath))
             return false;
-        using var buffer = new MemoryStream();
-        using (var writer = new BinaryWriter(buffer, _encoding, leaveOpen: true))
+        // Money is saved on every hit, so the buffer, its writer and the scratch name are kept from one save to the next.
+        _saveBuffer ??= new MemoryStream();
+        _saveWriter ??= new BinaryWriter(_saveBuffer, _encoding, leaveOpen: true);
+        _saveBuffer.SetLength(0);
+        if (!Save(_saveWriter))
+            return false;
+        _saveWriter.Flush();
+        if (!ReferenceEquals(strPath, _savePath))
         {
-            if (!Save(writer))
-                return false;
+            _savePath = strPath;
+            _saveTempPath = strPath + TempFileSuffix;
         }
-        return _ReplaceFile(strPath, buffer);
+        return _ReplaceFile(strPath, _saveTempPath, _saveBuffer);
     }
 
     public virtual bool Save(BinaryWriter w)
@@ -81,20 +93,15 @@ public abstract class FileArchiveBase
 
     public void Uninitialize() => _OnClear();
 
-    static bool _ReplaceFile(string strPath, MemoryStream content)
+    static bool _ReplaceFile(string strPath, string tempPath, MemoryStream content)
     {
-        var tempPath = strPath + TempFileSuffix;
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(strPath));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
             // FileMode.Create also overwrites a scratch file left behind by a save that was killed mid-write.
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var handle = _OpenScratch(strPath, tempPath))
             {
-                content.Position = 0;
-                content.CopyTo(stream);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, new ReadOnlySpan<byte>(content.GetBuffer(), 0, (int)content.Length), 0);
+                RandomAccess.FlushToDisk(handle);
             }
             File.Move(tempPath, strPath, overwrite: true);
             return true;
@@ -103,6 +110,22 @@ public abstract class FileArchiveBase
         {
             _DeleteQuietly(tempPath);
             return false;
+        }
+    }
+
+    /// <summary>The scratch file, opened for writing; its folder is made only when it is missing.</summary>
+    static SafeFileHandle _OpenScratch(string strPath, string tempPath)
+    {
+        try
+        {
+            return File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(strPath));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            return File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
         }
     }
 
