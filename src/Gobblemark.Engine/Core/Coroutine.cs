@@ -1,8 +1,9 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// A running routine: a stack of iterators (a yielded iterator runs nested) and what the top one
-/// waits for. Yielding another <see cref="Coroutine"/> waits for it to end.
+/// A running routine: the iterator running now, the iterators it was yielded from (a yielded
+/// iterator runs nested), and what it waits for. Yielding another <see cref="Coroutine"/> waits for
+/// it to end.
 /// </summary>
 public sealed class Coroutine : YieldInstruction
 {
@@ -10,7 +11,9 @@ public sealed class Coroutine : YieldInstruction
 
     internal readonly Behaviour Owner;
     internal readonly IEnumerator Root;
-    internal readonly Stack<IEnumerator> Stack = new();
+    internal IEnumerator Top;
+    // Made at the first nesting only: most routines never nest, and a routine is started per shot.
+    Stack<IEnumerator> _outer;
     internal WaitKind Kind;
     internal double WaitUntilTime;
     internal int ResumeFrame;
@@ -23,6 +26,24 @@ public sealed class Coroutine : YieldInstruction
     {
         Owner = owner;
         Root = root;
-        Stack.Push(root);
+        Top = root;
+    }
+
+    internal void Enter(IEnumerator nested)
+    {
+        (_outer ??= new Stack<IEnumerator>()).Push(Top);
+        Top = nested;
+    }
+
+    /// <summary>Back to the iterator that yielded the one that ended; false when the root itself has ended.</summary>
+    internal bool Leave()
+    {
+        if (_outer == null || _outer.Count == 0)
+        {
+            Top = null;
+            return false;
+        }
+        Top = _outer.Pop();
+        return true;
     }
 }

@@ -119,7 +119,7 @@ public static class Routines
     {
         while (!co.IsDone)
         {
-            var top = co.Stack.Peek();
+            var top = co.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -131,13 +131,12 @@ public static class Routines
             if (co.IsDone) return; // stopped from inside its own step
             if (!more)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0) { Finish(co); return; }
+                if (!co.Leave()) { Finish(co); return; }
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                co.Stack.Push(nested);
+                co.Enter(nested);
                 continue;
             }
             SetWait(co, top.Current);
