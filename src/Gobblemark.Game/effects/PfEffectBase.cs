@@ -12,6 +12,7 @@ public class PfEffectBase : Behaviour, IObjectPool
 
     public ParticleSystem _particle;
     public float _effectDuration;
+    VyGiveBackClock _giveBack;
 
     protected override void Awake()
     {
@@ -21,7 +22,11 @@ public class PfEffectBase : Behaviour, IObjectPool
 
     protected override void Start() => _MyStart();
 
-    public virtual void ObjectPopuped() => _ObjectPoolInitialize();
+    public virtual void ObjectPopuped()
+    {
+        _giveBack.Disarm();
+        _ObjectPoolInitialize();
+    }
 
     public virtual void ObjectReturned() { }
 
@@ -30,8 +35,16 @@ public class PfEffectBase : Behaviour, IObjectPool
     public void StartEffect()
     {
         if (_particle != null) _particle.Play();
-        StartCoroutine(VyEffectRoutines.CoroutineGiveBackAfter(_effectDuration + _returnMargin, _GiveBack));
+        if (!_giveBack.Arm(_effectDuration + _returnMargin)) _GiveBack();
     }
+
+    protected override void Update()
+    {
+        if (_giveBack.Due()) _GiveBack();
+    }
+
+    /// <summary>Put away or switched off, it no longer goes back by itself.</summary>
+    protected override void OnDisable() => _giveBack.Disarm();
 
     public void StopEffect()
     {

@@ -14,6 +14,7 @@ public abstract class VyPfParticleEffect : Behaviour, IObjectPool
     const float _returnMargin = 0.2f;
 
     public ParticleSystem _particle;
+    VyGiveBackClock _giveBack;
 
     /// <summary>Created or re-activated, the template must not start by itself.</summary>
     protected override void Awake()
@@ -24,6 +25,7 @@ public abstract class VyPfParticleEffect : Behaviour, IObjectPool
     /// <summary>Reused or new, it starts clean at the origin; the caller places it afterwards.</summary>
     public virtual void ObjectPopuped()
     {
+        _giveBack.Disarm();
         StopEffect(true);
         transform.position = Vector3.Zero;
         transform.rotation = Quaternion.Identity;
@@ -47,9 +49,17 @@ public abstract class VyPfParticleEffect : Behaviour, IObjectPool
     {
         if (_particle == null) return;
         _particle.Play();
-        if (returnsItself)
-            StartCoroutine(VyEffectRoutines.CoroutineGiveBackAfter(_particle.duration + _returnMargin, _GiveBack));
+        _giveBack.Disarm();
+        if (returnsItself && !_giveBack.Arm(_particle.duration + _returnMargin)) _GiveBack();
     }
+
+    protected override void Update()
+    {
+        if (_giveBack.Due()) _GiveBack();
+    }
+
+    /// <summary>Put away or switched off, it no longer goes back by itself.</summary>
+    protected override void OnDisable() => _giveBack.Disarm();
 
     void _GiveBack()
     {
