@@ -40,6 +40,12 @@ public class AudioManager : Behaviour, IGameManager
 
     readonly Dictionary<AudioSource, bool> _playingLoopSound = new();
 
+    /// <summary>
+    /// The one-shot sources held for their clip: when (scaled game time) and from which frame on each
+    /// is free again. A sound plays on every hit, so this is a list checked each frame, not a routine per sound.
+    /// </summary>
+    readonly List<(AudioSource source, double freeAt, int heldFrame)> _held = new();
+
     public ManagerStatus status { get; private set; }
 
     // Fixed for the run: every source takes them when it is created.
@@ -113,8 +119,10 @@ public class AudioManager : Behaviour, IGameManager
         source.transform.position = position;
         source.gameObject.SetActive(true);
         source.Play();
-        StartCoroutine(_CoroutineFreeSource(source, clip.length));
+        _held.Add((source, Time.timeAsDouble + clip.length, Time.frameCount));
     }
+
+    protected override void Update() => _FreeHeldSources();
 
     /// <summary>The first idle source; a new one, kept for good, when all are busy.</summary>
     AudioSource _TakeFreeSource()
@@ -127,11 +135,17 @@ public class AudioManager : Behaviour, IGameManager
     }
 
     // A source is held for the clip's length whatever happens to the sound itself, so a source
-    // never changes hands in the middle of a clip.
-    static IEnumerator _CoroutineFreeSource(AudioSource source, float delay)
+    // never changes hands in the middle of a clip; it is free on the first later frame that reaches the end.
+    void _FreeHeldSources()
     {
-        yield return new WaitForSeconds(delay);
-        if (Alive(source)) source.gameObject.SetActive(false);
+        for (int i = _held.Count - 1; i >= 0; i--)
+        {
+            var (source, freeAt, heldFrame) = _held[i];
+            if (Time.frameCount <= heldFrame || Time.timeAsDouble + 1e-6 < freeAt) continue;
+            _held[i] = _held[^1];
+            _held.RemoveAt(_held.Count - 1);
+            if (Alive(source)) source.gameObject.SetActive(false);
+        }
     }
 
     void _PlayLoopSound(AudioSource source)
