@@ -41,10 +41,10 @@ public class AudioManager : Behaviour, IGameManager
     readonly Dictionary<AudioSource, bool> _playingLoopSound = new();
 
     /// <summary>
-    /// The one-shot sources held for their clip: when (scaled game time) and from which frame on each
-    /// is free again. A sound plays on every hit, so this is a list checked each frame, not a routine per sound.
+    /// The one-shot sources held for their clip, each with the end of its hold. A sound plays on every
+    /// hit, so this is a list checked each frame, not a routine per sound.
     /// </summary>
-    readonly List<(AudioSource source, double freeAt, int heldFrame)> _held = new();
+    readonly List<(AudioSource source, VyDeadline free)> _held = new();
 
     public ManagerStatus status { get; private set; }
 
@@ -119,7 +119,9 @@ public class AudioManager : Behaviour, IGameManager
         source.transform.position = position;
         source.gameObject.SetActive(true);
         source.Play();
-        _held.Add((source, Time.timeAsDouble + clip.length, Time.frameCount));
+        var free = new VyDeadline();
+        free.Arm(clip.length);
+        _held.Add((source, free));
     }
 
     protected override void Update() => _FreeHeldSources();
@@ -135,13 +137,13 @@ public class AudioManager : Behaviour, IGameManager
     }
 
     // A source is held for the clip's length whatever happens to the sound itself, so a source
-    // never changes hands in the middle of a clip; it is free on the first later frame that reaches the end.
+    // never changes hands in the middle of a clip.
     void _FreeHeldSources()
     {
         for (int i = _held.Count - 1; i >= 0; i--)
         {
-            var (source, freeAt, heldFrame) = _held[i];
-            if (Time.frameCount <= heldFrame || Time.timeAsDouble + 1e-6 < freeAt) continue;
+            var (source, free) = _held[i];
+            if (!free.Due()) continue;
             _held[i] = _held[^1];
             _held.RemoveAt(_held.Count - 1);
             if (Alive(source)) source.gameObject.SetActive(false);

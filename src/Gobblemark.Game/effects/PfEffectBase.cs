@@ -12,7 +12,7 @@ public class PfEffectBase : Behaviour, IObjectPool
 
     public ParticleSystem _particle;
     public float _effectDuration;
-    VyGiveBackClock _giveBack;
+    VyDeadline _giveBack;
 
     protected override void Awake()
     {
@@ -35,7 +35,14 @@ public class PfEffectBase : Behaviour, IObjectPool
     public void StartEffect()
     {
         if (_particle != null) _particle.Play();
-        if (!_giveBack.Arm(_effectDuration + _returnMargin)) _GiveBack();
+        _GiveBackAfter(_effectDuration + _returnMargin);
+    }
+
+    /// <summary>At once when the delay is not positive.</summary>
+    void _GiveBackAfter(float delay)
+    {
+        if (delay > 0f) _giveBack.Arm(delay);
+        else _GiveBack();
     }
 
     protected override void Update()

@@ -14,7 +14,7 @@ public abstract class VyPfParticleEffect : Behaviour, IObjectPool
     const float _returnMargin = 0.2f;
 
     public ParticleSystem _particle;
-    VyGiveBackClock _giveBack;
+    VyDeadline _giveBack;
 
     /// <summary>Created or re-activated, the template must not start by itself.</summary>
     protected override void Awake()
@@ -50,7 +50,14 @@ public abstract class VyPfParticleEffect : Behaviour, IObjectPool
         if (_particle == null) return;
         _particle.Play();
         _giveBack.Disarm();
-        if (returnsItself && !_giveBack.Arm(_particle.duration + _returnMargin)) _GiveBack();
+        if (returnsItself) _GiveBackAfter(_particle.duration + _returnMargin);
+    }
+
+    /// <summary>At once when the delay is not positive.</summary>
+    void _GiveBackAfter(float delay)
+    {
+        if (delay > 0f) _giveBack.Arm(delay);
+        else _GiveBack();
     }
 
     protected override void Update()
