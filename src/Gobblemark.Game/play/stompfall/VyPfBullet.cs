@@ -20,6 +20,9 @@ public class VyPfBullet : ComponentProperty, IObjectPool
     Vector3 _flyFrom;
     Vector3 _flyTo;
     int _flight;
+    // The hit is reported by the flight time, not by the bullet's arrival: a routine per shot would allocate.
+    VyPfTurret _shooter;
+    VyDeadline _landing;
 
     /// <summary>The turret kind that fired it: its colour, and what the hit earns.</summary>
     public DescriptorElement.VyTurretType BulletType
@@ -35,7 +38,7 @@ public class VyPfBullet : ComponentProperty, IObjectPool
 
     public VyPfGiant.VyGiantAttackPoint AttackPoint => _attackPoint;
 
-    /// <summary>Counts the flights of this object, so that whoever waits for one flight can tell it from a later one.</summary>
+    /// <summary>Counts the flights of this object, so that one flight can be told from a later one.</summary>
     public int Flight => _flight;
 
     internal bool IsFlying => _flagFlyTo;
@@ -45,7 +48,11 @@ public class VyPfBullet : ComponentProperty, IObjectPool
 
     protected override void Start() => _UpdateUIBulletType();
 
-    protected override void Update() => _UpdateForFlyTo(Time.deltaTime);
+    protected override void Update()
+    {
+        _UpdateForFlyTo(Time.deltaTime);
+        if (_landing.Due()) _shooter?.OnBulletLanded(this);
+    }
 
     /// <summary>Starts the flight to the pixel where it stands now; returns the flight time.</summary>
     public float FlyTo(VyPfGiant.VyGiantAttackPoint attackPoint)
@@ -60,6 +67,13 @@ public class VyPfBullet : ComponentProperty, IObjectPool
         _flyTo = attackPoint.TargetCube != null ? attackPoint.TargetCube.transform.position : _flyFrom;
         _flyDuration = Vector3.Distance(_flyFrom, _flyTo) / Define.BulletSpeed;
         return _flyDuration;
+    }
+
+    /// <summary>Tells <paramref name="shooter"/> after <paramref name="flightTime"/> that this flight has landed, unless the bullet is reset first.</summary>
+    public void LandAfter(VyPfTurret shooter, float flightTime)
+    {
+        _shooter = shooter;
+        _landing.Arm(flightTime);
     }
 
     void _UpdateForFlyTo(float dt)
@@ -88,6 +102,8 @@ public class VyPfBullet : ComponentProperty, IObjectPool
         _flyTo = Vector3.Zero;
         _flyDuration = _defaultFlyDuration;
         _flight++;
+        _landing.Disarm();
+        _shooter = null;
     }
 
     public virtual void ObjectPopuped() => Cleanup();

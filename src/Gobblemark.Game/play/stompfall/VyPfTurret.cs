@@ -150,8 +150,8 @@ public class VyPfTurret : ComponentProperty, IObjectPool
 
     /// <summary>
     /// One shot: reserve a pixel, fire a bullet at it and leave the wait for the hit to the bullet.
-    /// The wait is a routine of the bullet, not of this turret, so that a turret hidden and given
-    /// back to the pool by a merge still has its bullets land and its reserved pixels fall.
+    /// The wait is the bullet's, not this turret's, so that a turret hidden and given back to the
+    /// pool by a merge still has its bullets land and its reserved pixels fall.
     /// </summary>
     void _Shoot()
     {
@@ -168,17 +168,12 @@ public class VyPfTurret : ComponentProperty, IObjectPool
         bullet.Position = _spawnPosition != null ? _spawnPosition.position : transform.position;
         if (bullet.BulletType != _turretType) bullet.BulletType = _turretType;
         float flightTime = bullet.FlyTo(point);
-        bullet.StartCoroutine(_CoroutineWaitForHit(bullet, flightTime));
+        if (flightTime > 0f) bullet.LandAfter(this, flightTime);
+        else _ReportHit(bullet);
     }
 
-    IEnumerator _CoroutineWaitForHit(VyPfBullet bullet, float flightTime)
-    {
-        int flight = bullet.Flight;
-        if (flightTime > 0f) yield return new WaitForSeconds(flightTime);
-        // A bullet reset in the meantime has had its hit reported already and may be flying for someone else now.
-        if (bullet.Flight != flight) yield break;
-        _ReportHit(bullet);
-    }
+    /// <summary>Called by a bullet of this turret when its flight time is over.</summary>
+    public void OnBulletLanded(VyPfBullet bullet) => _ReportHit(bullet);
 
     /// <summary>Lands one of this turret's bullets: the giant knocks the pixel off and pays, and the bullet goes back to the pool.</summary>
     void _ReportHit(VyPfBullet bullet)
