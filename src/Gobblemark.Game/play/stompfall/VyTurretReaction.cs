@@ -4,7 +4,7 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The recoil of the part that fires: a quick kick away from the muzzle and back, by position,
-/// by scale, or both.
+/// by scale, or both. It plays on every shot, so it animates itself rather than start a tween each time.
 /// </summary>
 public class VyTurretReaction : Behaviour
 {
@@ -15,6 +15,8 @@ public class VyTurretReaction : Behaviour
     public Vector3 _localScaleOffset = new(0, 0, -0.2f);
     Vector3 _originalLocalPosition;
     Vector3 _originalLocalScale = Vector3.One;
+    /// <summary>Seconds into the kick; negative while at rest.</summary>
+    float _elapsed = -1f;
 
     protected override void Awake()
     {
@@ -22,21 +24,39 @@ public class VyTurretReaction : Behaviour
         _originalLocalScale = transform.localScale;
     }
 
-    protected override void OnDestroy() => transform.DOKill();
-
     /// <summary>Out and back in twice <see cref="_duration"/>; a new shot restarts the kick from the rest pose.</summary>
     public void StartReaction()
     {
-        transform.DOKill();
-        if (_useLocalPosition)
-            transform.DOLocalMove(_originalLocalPosition + _localPositionOffset, _duration)
-                .From(_originalLocalPosition)
-                .SetEase(Ease.InOutSine)
-                .SetLoops(2, LoopType.Yoyo);
-        if (_useLocalScale)
-            transform.DOScale(_originalLocalScale + _localScaleOffset, _duration)
-                .From(_originalLocalScale)
-                .SetEase(Ease.InOutSine)
-                .SetLoops(2, LoopType.Yoyo);
+        _elapsed = 0f;
+        _Apply(0f);
+    }
+
+    protected override void Update()
+    {
+        if (_elapsed < 0f) return;
+        _elapsed += Time.deltaTime;
+        if (_duration <= 0f || _elapsed >= 2f * _duration)
+        {
+            _Rest();
+            return;
+        }
+        float t = _elapsed / _duration;
+        _Apply(Easing.Evaluate(Ease.InOutSine, t <= 1f ? t : 2f - t));
+    }
+
+    /// <summary>Put away in the middle of a kick, it comes back at rest.</summary>
+    protected override void OnDisable() => _Rest();
+
+    void _Rest()
+    {
+        _elapsed = -1f;
+        _Apply(0f);
+    }
+
+    /// <summary>Poses the part at a share of the kick: 0 at rest, 1 at its furthest.</summary>
+    void _Apply(float share)
+    {
+        if (_useLocalPosition) transform.localPosition = _originalLocalPosition + _localPositionOffset * share;
+        if (_useLocalScale) transform.localScale = _originalLocalScale + _localScaleOffset * share;
     }
 }
