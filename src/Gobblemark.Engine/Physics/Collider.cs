@@ -29,6 +29,8 @@ public abstract class Collider : Component, IPhysicsMember
     /// <summary>The collider's own static body while in the world without a Rigidbody.</summary>
     RigidBody _staticBody;
     internal ColliderShape Shape;
+    /// <summary>The shape of the last time in the world on a body, kept for the next entry with the same size and pose.</summary>
+    ColliderShape _spareShape;
     /// <summary>Colliders touching this one; made on first contact.</summary>
     internal HashSet<Collider> Partners;
 
@@ -163,7 +165,12 @@ public abstract class Collider : Component, IPhysicsMember
         if (!InWorld) return;
         ContactTracker.EndAll(this);
         PhysicsWorld.RemoveCollider(this);
-        if (Attached != null) Attached.RemoveShape(this);
+        if (Attached != null)
+        {
+            Attached.RemoveShape(this);
+            // Pixels enter and leave the world on every hit: a shape taken off its body can serve again.
+            _spareShape = Shape;
+        }
         else PhysicsWorld.RemoveStaticBody(_staticBody);
         Shape = null;
         Attached = null;
@@ -185,15 +192,22 @@ public abstract class Collider : Component, IPhysicsMember
 
     private protected void ShapeChanged()
     {
+        _spareShape = null;
         if (InWorld) RebuildShape();
     }
 
     ColliderShape BuildShape()
     {
-        _builtScale = transform.lossyScale;
-        BodyLocalPose(out _builtOffset, out _builtRotation);
-        var shape = CreateShape(Vector3.Abs(_builtScale));
-        return new ColliderShape(this, shape, _builtOffset, JMatrix.CreateFromQuaternion(_builtRotation));
+        var scale = transform.lossyScale;
+        BodyLocalPose(out var offset, out var rotation);
+        var spare = _spareShape;
+        _spareShape = null;
+        if (spare != null && scale == _builtScale && offset == _builtOffset && rotation == _builtRotation) return spare;
+        _builtScale = scale;
+        _builtOffset = offset;
+        _builtRotation = rotation;
+        var shape = CreateShape(Vector3.Abs(scale));
+        return new ColliderShape(this, shape, offset, JMatrix.CreateFromQuaternion(rotation));
     }
 
     void RebuildShape()

@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
 
 namespace Gobblemark.Engine;
@@ -23,6 +24,12 @@ internal static class PhysicsWorld
     static readonly uint[] IgnoredLayers = new uint[32];
     static readonly List<Rigidbody> Bodies = new();
     static readonly List<Collider> Colliders = new();
+
+    /// <summary>
+    /// Bodies given up, kept in the world as static, shapeless and still for the next body: pixels
+    /// fall off giants by the hundred a minute, and every new solver body allocates.
+    /// </summary>
+    static readonly Stack<RigidBody> Spare = new();
 
     /// <summary>The colliders in the world that are triggers, in the order they entered.</summary>
     internal static readonly List<Collider> Triggers = new();
@@ -68,20 +75,42 @@ internal static class PhysicsWorld
 
     internal static bool LayersCollide(Collider a, Collider b) => !LayersIgnored(a.gameObject.layer, b.gameObject.layer);
 
+    /// <summary>A body at rest for the owner, which sets its motion, pose, shapes and mass.</summary>
     internal static RigidBody CreateBody(Rigidbody owner)
     {
-        var body = Jitter.CreateRigidBody();
+        RigidBody body;
+        if (Spare.Count > 0)
+        {
+            body = Spare.Pop();
+            body.SetActivationState(true);
+        }
+        else
+        {
+            body = Jitter.CreateRigidBody();
+            body.BeginCollide += ContactTracker.OnBegin;
+            body.EndCollide += ContactTracker.OnEnd;
+        }
         body.Tag = owner;
-        body.BeginCollide += ContactTracker.OnBegin;
-        body.EndCollide += ContactTracker.OnEnd;
         Add(Bodies, owner);
         return body;
     }
 
     internal static void RemoveBody(Rigidbody owner)
     {
-        _world.Remove(owner.Body);
+        var body = owner.Body;
         Remove(Bodies, owner);
+        if (body.Shapes.Count > 0)
+        {
+            _world.Remove(body);
+            return;
+        }
+        body.Tag = null;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.Force = JVector.Zero;
+        body.Torque = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        Spare.Push(body);
     }
 
     internal static RigidBody CreateStaticBody(Collider owner)
@@ -148,6 +177,7 @@ internal static class PhysicsWorld
         Bodies.Clear();
         Colliders.Clear();
         Triggers.Clear();
+        Spare.Clear();
         ContactTracker.Reset();
         if (_world == null) return;
         _world.Clear();

@@ -321,4 +321,36 @@ public class RigidbodyTests : PhysicsFixture
         Assert.InRange(pixel.transform.position.Y, 0.12f, 0.16f);
         Assert.True(body.IsSleeping());
     }
+
+    [Fact]
+    public void A_pixel_put_away_and_knocked_off_again_starts_still_at_its_new_place_with_its_new_size()
+    {
+        Ground();
+        var pixel = Box("pixel", new Vector3(0f, 3f, 0f), Vector3.One * 0.3f, body: true);
+        var body = pixel.GetComponent<Rigidbody>();
+        var collider = pixel.GetComponent<BoxCollider>();
+        body.AddForce(new Vector3(0f, 0f, 5000f));
+        FixedSteps(3);
+        Assert.True(body.velocity.Length() > 1f);
+
+        // Put away in the middle of its flight, as a hidden pixel is, while another body takes the world's spare.
+        pixel.SetActive(false);
+        body.isKinematic = true;
+        collider.enabled = false;
+        var other = Box("other", new Vector3(5f, 3f, 0f), Vector3.One * 0.3f, body: true);
+        FixedSteps(1);
+        AssertNear(new Vector3(5f, 3f, 0f), other.transform.position, 0.05f);
+        Assert.True(MathF.Abs(other.GetComponent<Rigidbody>().velocity.Z) < 1e-3f, "the other body inherits no speed");
+
+        collider.size = Vector3.One * 2f;
+        pixel.transform.position = new Vector3(-5f, 3f, 0f);
+        pixel.SetActive(true);
+        body.isKinematic = false;
+        collider.enabled = true;
+        Assert.True(Physics.Raycast(new Vector3(-5f, 3f, -5f), Vector3.UnitZ, out var hit));
+        Assert.Equal(4f, hit.distance, 3);
+        Assert.Equal(Vector3.Zero, body.velocity);
+        Simulate(3f);
+        AssertNear(new Vector3(-5f, 1f, 0f), pixel.transform.position, 0.05f);
+    }
 }
