@@ -3,7 +3,7 @@ namespace Gobblemark.Game;
 public partial class VyPfGiant
 {
     /// <summary>A fallen pixel waiting to be hidden.</summary>
-    public class _VyHidePixel
+    public struct _VyHidePixel
     {
         public VyPixelCube cube;
         public float elapsed;
