@@ -15,8 +15,7 @@ public class VyTurretReaction : Behaviour
     public Vector3 _localScaleOffset = new(0, 0, -0.2f);
     Vector3 _originalLocalPosition;
     Vector3 _originalLocalScale = Vector3.One;
-    /// <summary>Seconds into the kick; negative while at rest.</summary>
-    float _elapsed = -1f;
+    VyThereAndBack _kick;
 
     protected override void Awake()
     {
@@ -27,29 +26,19 @@ public class VyTurretReaction : Behaviour
     /// <summary>Out and back in twice <see cref="_duration"/>; a new shot restarts the kick from the rest pose.</summary>
     public void StartReaction()
     {
-        _elapsed = 0f;
+        _kick.Start();
         _Apply(0f);
     }
 
     protected override void Update()
     {
-        if (_elapsed < 0f) return;
-        _elapsed += Time.deltaTime;
-        if (_duration <= 0f || _elapsed >= 2f * _duration)
-        {
-            _Rest();
-            return;
-        }
-        float t = _elapsed / _duration;
-        _Apply(Easing.Evaluate(Ease.InOutSine, t <= 1f ? t : 2f - t));
+        if (_kick.IsRunning) _Apply(_kick.Advance(Time.deltaTime, _duration));
     }
 
     /// <summary>Put away in the middle of a kick, it comes back at rest.</summary>
-    protected override void OnDisable() => _Rest();
-
-    void _Rest()
+    protected override void OnDisable()
     {
-        _elapsed = -1f;
+        _kick.Stop();
         _Apply(0f);
     }
 
