@@ -12,6 +12,8 @@ public class VyPfUIMoney : Behaviour
     public Image _imgMoneyIcon;
     float _money;
     Vector3 _originalMoneyIconScale = Vector3.One;
+    // The icon pulses on every hit: it animates itself rather than start a tween each time.
+    VyThereAndBack _pulse;
 
     public Image ImageMoneyIcon
     {
@@ -40,17 +42,14 @@ public class VyPfUIMoney : Behaviour
 
     protected override void OnEnable()
     {
-        if (_imgMoneyIcon != null)
-        {
-            _imgMoneyIcon.transform.DOKill();
-            _imgMoneyIcon.transform.localScale = _originalMoneyIconScale;
-        }
+        _pulse.Stop();
+        if (_imgMoneyIcon != null) _imgMoneyIcon.transform.localScale = _originalMoneyIconScale;
         StartCoroutine(_CoroutineRefreshAtEndOfFrame());
     }
 
-    protected override void OnDestroy()
+    protected override void Update()
     {
-        if (_imgMoneyIcon != null) _imgMoneyIcon.transform.DOKill();
+        if (_pulse.IsRunning) _ScaleIcon(_pulse.Advance(Time.deltaTime, _iconPulseDuration));
     }
 
     IEnumerator _CoroutineRefreshAtEndOfFrame()
@@ -62,20 +61,25 @@ public class VyPfUIMoney : Behaviour
 
     protected void _RefreshText()
     {
-        if (_textMoney != null) _textMoney.text = _FormatMoney(_money);
+        if (_textMoney != null) _textMoney.text = _FormatMoney(_money, _textMoney.text);
     }
 
-    protected virtual string _FormatMoney(float money) => AfxGlobal.MoneyToString(money);
+    /// <summary>The label's text for the value; <paramref name="current"/> itself when it already reads so.</summary>
+    protected virtual string _FormatMoney(float money, string current) => AfxGlobal.MoneyToString(money, current);
 
     /// <summary>Where coin-flight effects fly to: the icon's world position, or zero without an icon.</summary>
     public Vector3 GetMoneyIconPosition() => _imgMoneyIcon != null ? _imgMoneyIcon.transform.position : Vector3.Zero;
 
+    /// <summary>Swells the icon and back; a new earning restarts the pulse from the rest size.</summary>
     public void ShowMoneyEarningEffect()
     {
         if (_imgMoneyIcon == null) return;
-        var icon = _imgMoneyIcon.transform;
-        icon.DOKill();
-        icon.DOScale(_originalMoneyIconScale * _iconPulseScale, _iconPulseDuration).From(_originalMoneyIconScale)
-            .SetEase(Ease.InOutSine).SetLoops(2, LoopType.Yoyo);
+        _pulse.Start();
+        _ScaleIcon(0f);
+    }
+
+    void _ScaleIcon(float share)
+    {
+        if (_imgMoneyIcon != null) _imgMoneyIcon.transform.localScale = _originalMoneyIconScale * (1f + (_iconPulseScale - 1f) * share);
     }
 }

@@ -15,13 +15,14 @@ public class VyPfUIMoneyRate : VyPfUIMoney
 
     protected override void Update()
     {
+        base.Update();
         _elapsed += Time.deltaTime;
         if (_elapsed <= _recomputePeriod) return;
         Money = ComputeRate();
         _elapsed = 0f;
     }
 
-    protected override string _FormatMoney(float money) => "$" + AfxGlobal.MoneyRateToString(money) + "/sec";
+    protected override string _FormatMoney(float money, string current) => "$" + AfxGlobal.MoneyRateToString(money) + "/sec";
 
     /// <summary>Money per second that the current map's turrets earn now.</summary>
     public static float ComputeRate()

@@ -21,6 +21,9 @@ public class VyPfUIUpgradeButton : ComponentProperty
     public Action OnButtonObtainByMoney;
     public Action OnButtonObtainByAD;
     VyFXBase[] _fxes = Array.Empty<VyFXBase>();
+    // The HUD refreshes its buttons on every money change, mostly with the same level and price.
+    int _shownLevel = int.MinValue;
+    float _shownCost = float.NaN;
 
     protected override void Awake()
     {
@@ -47,12 +50,15 @@ public class VyPfUIUpgradeButton : ComponentProperty
 
     public void SetCurrentLevel(int level)
     {
-        if (_textLevelTitle != null) _textLevelTitle.text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        if (_textLevelTitle == null || level == _shownLevel) return;
+        _shownLevel = level;
+        _textLevelTitle.text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetUpgradeCost(float cost)
     {
-        if (_textUpgradeMoney == null || _textUpgradeMoney.Length == 0) return;
+        if (_textUpgradeMoney == null || _textUpgradeMoney.Length == 0 || cost == _shownCost) return;
+        _shownCost = cost;
         var text = AfxGlobal.MoneyToString(cost);
         foreach (var label in _textUpgradeMoney)
             if (label != null) label.text = text;
