@@ -66,8 +66,26 @@ public sealed class FullLoadScene : IDisposable
 
     public bool InPlay => SceneManager.ActiveSceneName == VySceneManager._playscene;
 
-    /// <summary>The player's finger for the frame about to run.</summary>
-    public static void Tap(int frame) => Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
+    /// <summary>
+    /// Giants fall in seconds under fourteen turrets; the spawn clock runs this much faster so the next
+    /// one comes within a second and two stand on the map nearly all the time.
+    /// </summary>
+    const float GiantSpawnSpeedUp = 30f;
+
+    /// <summary>Before each frame: the player's finger, and the spawn clock kept fast (a level start resets it).</summary>
+    public static void BeforeFrame(int frame)
+    {
+        Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
+        GameState.TimeScaleGiantSpawn = GiantSpawnSpeedUp;
+    }
+
+    /// <summary>Giants on the map now, without allocating (counted every frame while measuring).</summary>
+    public static int GiantsAlive() => _giants != null && EngineObject.Alive(_giants) ? _giants.GetGiantCount() : 0;
+
+    static VyGiantManager _giants;
+
+    /// <summary>Finds the map's spawner once the play has begun.</summary>
+    public static void FindSpawner() => _giants = EngineObject.FindObjectOfType<VyGiantManager>();
 
     /// <summary>What stands in the scene right now, for the report: the figures mean little if the load is not there.</summary>
     public static void Describe(Action<string, object> detail)

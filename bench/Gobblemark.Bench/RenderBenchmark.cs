@@ -97,7 +97,7 @@ public static class RenderBenchmark
         void Frame(FrameSamples drawing, FrameSamples whole)
         {
             long frameStart = Stopwatch.GetTimestamp();
-            FullLoadScene.Tap(frame++);
+            FullLoadScene.BeforeFrame(frame++);
             FrameLoop.Update(FullLoadScene.Dt);
             mixer.Update();
             long start = Stopwatch.GetTimestamp();
@@ -117,6 +117,7 @@ public static class RenderBenchmark
         while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null);
         if (!scene.InPlay) return ExitNoPlayScene;
         for (int i = 0; i < WarmUpFrames; i++) Frame(null, null);
+        FullLoadScene.FindSpawner();
         var times = new FrameSamples(MeasuredFrames);
         var frames = new FrameSamples(MeasuredFrames);
         for (int i = 0; i < MeasuredFrames; i++) Frame(times, frames);

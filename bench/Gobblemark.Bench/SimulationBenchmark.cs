@@ -19,7 +19,7 @@ public static class SimulationBenchmark
         using var scene = new FullLoadScene();
         var host = new HeadlessHost(FullLoadScene.Dt, FullLoadScene.Width, FullLoadScene.Height);
         scene.Boot();
-        host.BeforeFrame = FullLoadScene.Tap;
+        host.BeforeFrame = FullLoadScene.BeforeFrame;
         host.RunUntil(() => scene.InPlay, MaxFramesToPlayScene);
         if (!scene.InPlay)
         {
@@ -27,10 +27,12 @@ public static class SimulationBenchmark
             return;
         }
         host.RunFrames(WarmUpFrames);
+        FullLoadScene.FindSpawner();
         int errorsBefore = Log.ErrorCount;
 
         var times = new FrameSamples(MeasuredFrames);
         var bytes = new FrameSamples(MeasuredFrames);
+        var giants = new FrameSamples(MeasuredFrames);
         using var types = listAllocatedTypes ? new AllocatedTypes() : null;
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -44,6 +46,7 @@ public static class SimulationBenchmark
             long end = Stopwatch.GetTimestamp();
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             times.Add((end - start) * 1000.0 / Stopwatch.Frequency);
+            giants.Add(FullLoadScene.GiantsAlive());
         }
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
 
@@ -55,6 +58,7 @@ public static class SimulationBenchmark
         results.Detail("simMsMax", Math.Round(times.Max, 4));
         results.Detail("mainThreadBytesPerFrameMean", Math.Round(bytes.Mean, 1));
         results.Detail("mainThreadBytesPerFrameMedian", bytes.Median);
+        results.Detail("giantsAliveMean", Math.Round(giants.Mean, 2));
         results.Detail("gcGen0DuringMeasure", GC.CollectionCount(0) - gen0Before);
         results.Detail("gcGen2DuringMeasure", GC.CollectionCount(2) - gen2Before);
         FullLoadScene.Describe(results.Detail);
