@@ -202,7 +202,7 @@ public abstract class Collider : Component, IPhysicsMember
         BodyLocalPose(out var offset, out var rotation);
         var spare = _spareShape;
         _spareShape = null;
-        if (spare != null && scale == _builtScale && offset == _builtOffset && rotation == _builtRotation) return spare;
+        if (spare != null && SameScale(scale, _builtScale) && offset == _builtOffset && rotation == _builtRotation) return spare;
         _builtScale = scale;
         _builtOffset = offset;
         _builtRotation = rotation;
@@ -264,8 +264,17 @@ public abstract class Collider : Component, IPhysicsMember
             }
             SurfaceMaterial.ApplyTo(_staticBody, ref _appliedMaterial, ref _appliedVersion);
         }
-        if (t.lossyScale != _builtScale || (Attached != null && Attached.transform != t && OffsetMoved())) RebuildShape();
+        if (!SameScale(t.lossyScale, _builtScale) || (Attached != null && Attached.transform != t && OffsetMoved())) RebuildShape();
     }
+
+    /// <summary>
+    /// Equal but for rounding: re-parenting with the world pose kept (a pixel knocked off its giant)
+    /// changes the lossy scale in its last bits, which is no reason to build the shape again.
+    /// </summary>
+    static bool SameScale(Vector3 a, Vector3 b) =>
+        Vector3.DistanceSquared(a, b) <= ScaleTolerance * ScaleTolerance * MathF.Max(1f, b.LengthSquared());
+
+    const float ScaleTolerance = 1e-5f;
 
     bool OffsetMoved()
     {
