@@ -52,7 +52,18 @@ public class ArchiveMapStatus : FileArchiveBase
     /// <summary>The live map, not a copy: the turret area is rebuilt from it.</summary>
     public OrderedDictionary<DescriptorElement.VyTurretType, int> GetRetainedTurrets() => _retainedTurret;
 
-    public bool HasSpaceToInstallTurret() => _retainedTurret.Values.Sum() < Define.MaxTurretSpotCount;
+    // Both are asked on every money change (the HUD's buttons): plain loops, no boxed enumerators.
+    public bool HasSpaceToInstallTurret()
+    {
+        int total = 0;
+        foreach (var (_, count) in _retainedTurret) total += count;
+        return total < Define.MaxTurretSpotCount;
+    }
 
-    public bool CanMergeTurret() => _retainedTurret.Values.Any(count => count >= Define.CountForMerge);
+    public bool CanMergeTurret()
+    {
+        foreach (var (_, count) in _retainedTurret)
+            if (count >= Define.CountForMerge) return true;
+        return false;
+    }
 }
