@@ -11,7 +11,7 @@ namespace Gobblemark.Bench;
 public static class SimulationBenchmark
 {
     const int MaxFramesToPlayScene = 600;
-    const int WarmUpFrames = 900;
+    const int WarmUpFrames = 12000;
     const int MeasuredFrames = 3600;
 
     public static void Run(BenchResults results, bool listAllocatedTypes)
