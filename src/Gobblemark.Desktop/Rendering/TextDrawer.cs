@@ -86,11 +86,18 @@ internal sealed class TextDrawer
         var key = (text.text, size, text.lineSpacing, r.width, r.height, wrap, truncate, text.bold);
         var cached = _layouts.GetOrCreateValue(text);
         if (cached.Key == key) return cached.Layout;
-        float spacing = CanvasFonts.Spacing(font, size);
-        cached.Layout.Build(text.text, r.width, wrap, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
-        if (truncate) cached.Layout.Truncate(size, size * text.lineSpacing, r.height);
+        Rebuild(cached.Layout, text, font, r, wrap, truncate);
         cached.Key = key;
         return cached.Layout;
+    }
+
+    /// <summary>Apart from the cache check: its measuring closure would otherwise be allocated for every text drawn.</summary>
+    static void Rebuild(TextLayout layout, Text text, Font font, Rect r, bool wrap, bool truncate)
+    {
+        float size = text.fontSize;
+        float spacing = CanvasFonts.Spacing(font, size);
+        layout.Build(text.text, r.width, wrap, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
+        if (truncate) layout.Truncate(size, size * text.lineSpacing, r.height);
     }
 
     /// <summary>0 upper, 1 middle, 2 lower.</summary>
