@@ -94,39 +94,47 @@ public static class RenderBenchmark
         Screen.SetSize(area.Width, area.Height);
 
         int frame = 0;
-        void Frame(FrameSamples drawing, FrameSamples whole)
+        void Frame(FrameSamples drawing, FrameSamples whole, FrameSamples submit, FrameSamples bytes)
         {
             long frameStart = Stopwatch.GetTimestamp();
             FullLoadScene.BeforeFrame(frame++);
             FrameLoop.Update(FullLoadScene.Dt);
             mixer.Update();
             long start = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             surface.Begin(area.Width, area.Height);
             renderer.Draw();
             canvas.Paint();
             GameSurface.End();
+            long submitted = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             surface.Present(area);
             Raylib.EndDrawing();
             long end = Stopwatch.GetTimestamp();
+            bytes?.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             FrameLoop.EndFrame();
             drawing?.Add(Milliseconds(end - start));
+            submit?.Add(Milliseconds(submitted - start));
             whole?.Add(Milliseconds(Stopwatch.GetTimestamp() - frameStart));
         }
 
-        while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null);
+        while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null, null, null);
         if (!scene.InPlay) return ExitNoPlayScene;
-        for (int i = 0; i < WarmUpFrames; i++) Frame(null, null);
+        for (int i = 0; i < WarmUpFrames; i++) Frame(null, null, null, null);
         FullLoadScene.FindSpawner();
         var times = new FrameSamples(MeasuredFrames);
         var frames = new FrameSamples(MeasuredFrames);
-        for (int i = 0; i < MeasuredFrames; i++) Frame(times, frames);
+        var submits = new FrameSamples(MeasuredFrames);
+        var bytes = new FrameSamples(MeasuredFrames);
+        for (int i = 0; i < MeasuredFrames; i++) Frame(times, frames, submits, bytes);
 
         var result = new Dictionary<string, object>
         {
             ["renderMsPerFrame"] = times.Median,
             ["renderMsP95"] = Math.Round(times.P95, 3),
             ["renderMeasuredFrames"] = MeasuredFrames,
+            ["renderSubmitMsMedian"] = Math.Round(submits.Median, 3),
+            ["renderBytesPerFrameMean"] = Math.Round(bytes.Mean, 1),
             ["windowFrameMsWithSimulation"] = Math.Round(frames.Median, 3),
             ["renderWindow"] = $"{area.Width}x{area.Height}",
         };
