@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gobblemark.Engine;
+using Gobblemark.Game;
 
 namespace Gobblemark.Bench;
 
@@ -33,6 +34,9 @@ public static class SimulationBenchmark
         var times = new FrameSamples(MeasuredFrames);
         var bytes = new FrameSamples(MeasuredFrames);
         var giants = new FrameSamples(MeasuredFrames);
+        // A knocked-off pixel pays, and paying saves the items file: frames with a hit and without are told apart.
+        var withHit = new FrameSamples(MeasuredFrames);
+        var withoutHit = new FrameSamples(MeasuredFrames);
         using var types = listAllocatedTypes ? new AllocatedTypes() : null;
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -40,12 +44,15 @@ public static class SimulationBenchmark
         long totalBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < MeasuredFrames; i++)
         {
+            long knocked = PlayStats.PixelsKnockedOff;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long end = Stopwatch.GetTimestamp();
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-            times.Add((end - start) * 1000.0 / Stopwatch.Frequency);
+            double ms = (end - start) * 1000.0 / Stopwatch.Frequency;
+            times.Add(ms);
+            (PlayStats.PixelsKnockedOff > knocked ? withHit : withoutHit).Add(ms);
             giants.Add(FullLoadScene.GiantsAlive());
         }
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
@@ -58,6 +65,9 @@ public static class SimulationBenchmark
         results.Detail("simMsMax", Math.Round(times.Max, 4));
         results.Detail("mainThreadBytesPerFrameMean", Math.Round(bytes.Mean, 1));
         results.Detail("mainThreadBytesPerFrameMedian", bytes.Median);
+        results.Detail("simMsMedianFramesWithHit", Math.Round(withHit.Median, 4));
+        results.Detail("simMsMedianFramesWithoutHit", Math.Round(withoutHit.Median, 4));
+        results.Detail("framesWithHitShare", Math.Round(withHit.Count / (double)MeasuredFrames, 3));
         results.Detail("giantsAliveMean", Math.Round(giants.Mean, 2));
         results.Detail("gcGen0DuringMeasure", GC.CollectionCount(0) - gen0Before);
         results.Detail("gcGen2DuringMeasure", GC.CollectionCount(2) - gen2Before);
