@@ -9,14 +9,20 @@ namespace Gobblemark.Desktop;
 /// <summary>
 /// This frame's instances grouped by <see cref="BatchKey"/>, each group drawn with one
 /// DrawMeshInstanced call. The lists are kept from frame to frame so that drawing does not allocate;
-/// a group that stays empty for a whole frame is dropped, since tweened colours make new keys all the time.
+/// a group that stays empty for a while is dropped, since tweened colours make new keys all the time.
 /// </summary>
 public sealed class InstanceBatches
 {
     const int CullFront = 0, CullBack = 1;
 
-    readonly Dictionary<BatchKey, List<Matrix4x4>> _groups = new();
-    readonly Stack<List<Matrix4x4>> _spare = new();
+    /// <summary>
+    /// Frames a group may stay empty before its list goes back to the spares: about a minute, so the
+    /// colours of a giant that walks in again keep lists of their size.
+    /// </summary>
+    const int IdleFramesKept = 3600;
+
+    readonly Dictionary<BatchKey, InstanceGroup> _groups = new();
+    readonly Stack<InstanceGroup> _spare = new();
     readonly List<BatchKey> _empty = new();
 
     /// <summary>Adds an instance with its engine (row-vector) world matrix.</summary>
@@ -24,13 +30,13 @@ public sealed class InstanceBatches
     {
         // A mirroring matrix turns the triangles' winding around; such instances are culled the other way.
         var key = new BatchKey(mesh, color, emission, world.GetDeterminant() < 0);
-        if (!_groups.TryGetValue(key, out var list))
+        if (!_groups.TryGetValue(key, out var group))
         {
-            list = _spare.Count > 0 ? _spare.Pop() : new List<Matrix4x4>();
-            _groups.Add(key, list);
+            group = _spare.Count > 0 ? _spare.Pop() : new InstanceGroup();
+            _groups.Add(key, group);
         }
         // Raylib multiplies column vectors, the engine row vectors.
-        list.Add(Matrix4x4.Transpose(world));
+        group.Instances.Add(Matrix4x4.Transpose(world));
     }
 
     /// <summary>Draws every opaque group, then the see-through ones over them, and empties the groups.</summary>
@@ -46,8 +52,9 @@ public sealed class InstanceBatches
 
     unsafe void DrawGroups(PrimitiveMeshes meshes, LitShader shader, bool opaque)
     {
-        foreach (var (key, list) in _groups)
+        foreach (var (key, group) in _groups)
         {
+            var list = group.Instances;
             if (list.Count == 0 || key.IsOpaque != opaque) continue;
             shader.SetColor(key.Color);
             shader.SetEmission(key.Emission);
@@ -61,14 +68,17 @@ public sealed class InstanceBatches
 
     void Recycle()
     {
-        foreach (var (key, list) in _groups)
+        foreach (var (key, group) in _groups)
         {
-            if (list.Count == 0) _empty.Add(key);
-            list.Clear();
+            group.IdleFrames = group.Instances.Count == 0 ? group.IdleFrames + 1 : 0;
+            if (group.IdleFrames > IdleFramesKept) _empty.Add(key);
+            group.Instances.Clear();
         }
         foreach (var key in _empty)
         {
-            _spare.Push(_groups[key]);
+            var group = _groups[key];
+            group.IdleFrames = 0;
+            _spare.Push(group);
             _groups.Remove(key);
         }
         _empty.Clear();
