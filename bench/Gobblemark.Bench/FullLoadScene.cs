@@ -7,7 +7,7 @@ namespace Gobblemark.Bench;
 /// <summary>
 /// The scene every in-process figure is taken in: the game started on a save that has all fourteen
 /// spots of Map1 filled with turrets of every tier, with a player tapping the meadow ten times a
-/// second, so the turrets fire at the fast shooting rate all the time.
+/// second, so the turrets fire at the fast shooting rate all the time, and two giants on the map.
 /// </summary>
 public sealed class FullLoadScene : IDisposable
 {
@@ -20,6 +20,14 @@ public sealed class FullLoadScene : IDisposable
 
     /// <summary>The middle of the meadow in the game area, clear of the HUD's top and bottom bars.</summary>
     static readonly Vector2 TapPoint = new(Width * 0.5f, Height * 0.5f);
+
+    /// <summary>
+    /// Giants fall in seconds under fourteen turrets; the spawn clock runs this much faster so the next
+    /// one comes within a second and two stand on the map nearly all the time.
+    /// </summary>
+    const float GiantSpawnSpeedUp = 30f;
+
+    VyGiantManager _giants;
 
     public string DataDir { get; }
 
@@ -66,26 +74,18 @@ public sealed class FullLoadScene : IDisposable
 
     public bool InPlay => SceneManager.ActiveSceneName == VySceneManager._playscene;
 
-    /// <summary>
-    /// Giants fall in seconds under fourteen turrets; the spawn clock runs this much faster so the next
-    /// one comes within a second and two stand on the map nearly all the time.
-    /// </summary>
-    const float GiantSpawnSpeedUp = 30f;
-
     /// <summary>Before each frame: the player's finger, and the spawn clock kept fast (a level start resets it).</summary>
-    public static void BeforeFrame(int frame)
+    public void BeforeFrame(int frame)
     {
         Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
         GameState.TimeScaleGiantSpawn = GiantSpawnSpeedUp;
     }
 
-    /// <summary>Giants on the map now, without allocating (counted every frame while measuring).</summary>
-    public static int GiantsAlive() => _giants != null && EngineObject.Alive(_giants) ? _giants.GetGiantCount() : 0;
-
-    static VyGiantManager _giants;
-
     /// <summary>Finds the map's spawner once the play has begun.</summary>
-    public static void FindSpawner() => _giants = EngineObject.FindObjectOfType<VyGiantManager>();
+    public void FindSpawner() => _giants = EngineObject.FindObjectOfType<VyGiantManager>();
+
+    /// <summary>Giants on the map now, without allocating (counted every frame while measuring).</summary>
+    public int GiantsAlive() => EngineObject.Alive(_giants) ? _giants.GetGiantCount() : 0;
 
     /// <summary>What stands in the scene right now, for the report: the figures mean little if the load is not there.</summary>
     public static void Describe(Action<string, object> detail)

@@ -97,7 +97,7 @@ public static class RenderBenchmark
         void Frame(FrameSamples drawing, FrameSamples whole, FrameSamples submit, FrameSamples bytes)
         {
             long frameStart = Stopwatch.GetTimestamp();
-            FullLoadScene.BeforeFrame(frame++);
+            scene.BeforeFrame(frame++);
             FrameLoop.Update(FullLoadScene.Dt);
             mixer.Update();
             long start = Stopwatch.GetTimestamp();
@@ -121,7 +121,6 @@ public static class RenderBenchmark
         while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null, null, null);
         if (!scene.InPlay) return ExitNoPlayScene;
         for (int i = 0; i < WarmUpFrames; i++) Frame(null, null, null, null);
-        FullLoadScene.FindSpawner();
         var times = new FrameSamples(MeasuredFrames);
         var frames = new FrameSamples(MeasuredFrames);
         var submits = new FrameSamples(MeasuredFrames);

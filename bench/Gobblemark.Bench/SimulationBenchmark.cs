@@ -20,7 +20,7 @@ public static class SimulationBenchmark
         using var scene = new FullLoadScene();
         var host = new HeadlessHost(FullLoadScene.Dt, FullLoadScene.Width, FullLoadScene.Height);
         scene.Boot();
-        host.BeforeFrame = FullLoadScene.BeforeFrame;
+        host.BeforeFrame = scene.BeforeFrame;
         host.RunUntil(() => scene.InPlay, MaxFramesToPlayScene);
         if (!scene.InPlay)
         {
@@ -28,7 +28,7 @@ public static class SimulationBenchmark
             return;
         }
         host.RunFrames(WarmUpFrames);
-        FullLoadScene.FindSpawner();
+        scene.FindSpawner();
         int errorsBefore = Log.ErrorCount;
 
         var times = new FrameSamples(MeasuredFrames);
@@ -53,7 +53,7 @@ public static class SimulationBenchmark
             double ms = (end - start) * 1000.0 / Stopwatch.Frequency;
             times.Add(ms);
             (PlayStats.PixelsKnockedOff > knocked ? withHit : withoutHit).Add(ms);
-            giants.Add(FullLoadScene.GiantsAlive());
+            giants.Add(scene.GiantsAlive());
         }
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
 
