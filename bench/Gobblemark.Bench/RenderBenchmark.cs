@@ -41,6 +41,7 @@ public static class RenderBenchmark
                 {
                     ExitNoWindow => "the window did not open",
                     ExitNoPlayScene => "the play scene did not load",
+                    > 128 => $"it died from signal {outcome.Exit - 128}, as Raylib does when the display cannot be opened",
                     _ => LastLine(outcome.Stderr),
                 };
                 results.Note($"rendering not measured: the window child on {source} exited {outcome.Exit}: {why}");
