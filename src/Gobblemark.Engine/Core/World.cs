@@ -8,7 +8,11 @@ namespace Gobblemark.Engine;
 public static class World
 {
     static readonly List<GameObject> Roots = new();
-    static readonly List<Behaviour> Behaviours = new();
+    // The behaviours of each per-frame hook, in the order they were added: only those whose type has
+    // the hook, since most (a giant's pixels) have none and the phases run every frame.
+    static readonly List<Behaviour> WithUpdate = new();
+    static readonly List<Behaviour> WithLateUpdate = new();
+    static readonly List<Behaviour> WithFixedUpdate = new();
     static readonly List<Behaviour> StartQueue = new();
     static readonly List<EngineObject> DestroyQueue = new();
     static readonly List<(EngineObject obj, double at)> TimedDestroys = new();
@@ -77,7 +81,9 @@ public static class World
     {
         if (c is Behaviour b)
         {
-            Behaviours.Add(b);
+            if (b.Hooks.Update) WithUpdate.Add(b);
+            if (b.Hooks.LateUpdate) WithLateUpdate.Add(b);
+            if (b.Hooks.FixedUpdate) WithFixedUpdate.Add(b);
             if (c.gameObject.activeInHierarchy) Activate(b);
         }
         else if (c.gameObject.activeInHierarchy)
@@ -169,9 +175,15 @@ public static class World
 
     internal static void RunPhase(Phase phase)
     {
-        int n = Behaviours.Count;
+        var behaviours = phase switch
+        {
+            Phase.Update => WithUpdate,
+            Phase.LateUpdate => WithLateUpdate,
+            _ => WithFixedUpdate,
+        };
+        int n = behaviours.Count;
         if (_snapshot.Length < n) _snapshot = new Behaviour[Math.Max(n, _snapshot.Length * 2)];
-        Behaviours.CopyTo(_snapshot);
+        behaviours.CopyTo(_snapshot);
         for (int i = 0; i < n; i++)
         {
             var b = _snapshot[i];
@@ -181,13 +193,20 @@ public static class World
             {
                 switch (phase)
                 {
-                    case Phase.Update: if (b.Hooks.Update) b.Update(); break;
-                    case Phase.LateUpdate: if (b.Hooks.LateUpdate) b.LateUpdate(); break;
-                    default: if (b.Hooks.FixedUpdate) b.FixedUpdate(); break;
+                    case Phase.Update: b.Update(); break;
+                    case Phase.LateUpdate: b.LateUpdate(); break;
+                    default: b.FixedUpdate(); break;
                 }
             }
             catch (Exception e) { Log.Exception(e); }
         }
+    }
+
+    static void Forget(Behaviour b)
+    {
+        if (b.Hooks.Update) WithUpdate.Remove(b);
+        if (b.Hooks.LateUpdate) WithLateUpdate.Remove(b);
+        if (b.Hooks.FixedUpdate) WithFixedUpdate.Remove(b);
     }
 
     internal static void QueueDestroy(EngineObject o, float delay)
@@ -241,7 +260,7 @@ public static class World
         {
             var c = comps[i];
             if (c is Behaviour b && b.Awoken) Safe(b, static x => x.OnDestroy());
-            if (c is Behaviour bb) { Routines.StopAll(bb); Behaviours.Remove(bb); }
+            if (c is Behaviour bb) { Routines.StopAll(bb); Forget(bb); }
             Safe(c, static x => x.OnRemoved());
             c.IsDestroyed = true;
         }
@@ -256,7 +275,7 @@ public static class World
         {
             DisableBehaviour(b, stopRoutines: true);
             if (b.Awoken) Safe(b, static x => x.OnDestroy());
-            Behaviours.Remove(b);
+            Forget(b);
         }
         else if (c.gameObject.activeInHierarchy) Safe(c, static x => x.OnOwnerDeactivated());
         Safe(c, static x => x.OnRemoved());
@@ -338,7 +357,9 @@ public static class World
         foreach (var r in Roots.ToArray()) r.KeepAlive = false;
         DestroySceneObjects();
         Roots.Clear();
-        Behaviours.Clear();
+        WithUpdate.Clear();
+        WithLateUpdate.Clear();
+        WithFixedUpdate.Clear();
         StartQueue.Clear();
         DestroyQueue.Clear();
         TimedDestroys.Clear();
