@@ -10,8 +10,8 @@ public static class Log
     /// <summary>Exceptions caught by the frame loop (hooks, routines, callbacks) since start.</summary>
     public static int ErrorCount { get; private set; }
 
-    /// <summary>Prepended to every line; the game puts its own marker here.</summary>
-    public static string LinePrefix { get; set; } = "";
+    /// <summary>Put before the text of every caught exception, so the game's marker finds them too.</summary>
+    public static string ExceptionPrefix { get; set; } = "";
 
     public static bool EchoToStandardError { get; set; } = true;
 
@@ -46,7 +46,7 @@ public static class Log
     public static void Exception(Exception e)
     {
         ErrorCount++;
-        Write(LogLevel.Error, e.ToString());
+        Write(LogLevel.Error, ExceptionPrefix + e);
     }
 
     public static void Write(LogLevel level, string text)
@@ -56,7 +56,7 @@ public static class Log
             LogLevel.Warning => "warning: ",
             LogLevel.Error => "error: ",
             _ => "",
-        } + LinePrefix + text;
+        } + text;
         if (EchoToStandardError) Console.Error.WriteLine(line);
         try { _file?.WriteLine(line); }
         catch (IOException) { }

@@ -9,6 +9,7 @@ public static class GameContent
 
     public static void Register()
     {
+        Log.ExceptionPrefix = MyDebug.Prefix;
         PrefabTemplates.Register();
         LevelTemplates.Register();
         SceneManager.Register(VySceneManager._splashscene, SplashScene.Build);
