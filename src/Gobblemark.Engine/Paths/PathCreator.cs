@@ -5,7 +5,18 @@ public sealed class PathCreator : Component
 {
     public VertexPath path;
 
-    public float length => path?.length ?? 0f;
+    /// <summary>Measured between the world points, so a scaled object's path is as long as it is walked.</summary>
+    public float length
+    {
+        get
+        {
+            if (path == null) return 0f;
+            var total = 0f;
+            for (var i = 1; i < path.NumPoints; i++)
+                total += Vector3.Distance(transform.TransformPoint(path.GetPoint(i - 1)), transform.TransformPoint(path.GetPoint(i)));
+            return total;
+        }
+    }
 
     public Vector3 GetPointAtTime(float t) => transform.TransformPoint(path?.GetPointAtTime(t) ?? Vector3.Zero);
 

@@ -48,7 +48,8 @@ public sealed class VertexPath
         if (i < 0) i = ~i;
         i = Math.Clamp(i - 1, 0, _points.Length - 2);
         while (i < _points.Length - 2 && _distances[i + 1] - _distances[i] <= 0f) i++;
-        var span = _distances[i + 1] - _distances[i];
-        return (i, span > 0f ? Math.Clamp((distance - _distances[i]) / span, 0f, 1f) : 0f);
+        // Repeated points at the end leave no length ahead: the direction is that of the last real leg.
+        while (_distances[i + 1] - _distances[i] <= 0f) i--;
+        return (i, Math.Clamp((distance - _distances[i]) / (_distances[i + 1] - _distances[i]), 0f, 1f));
     }
 }
