@@ -133,6 +133,4 @@ public sealed class GameObject : EngineObject
 
     /// <summary>The first active object with this name, searching every loaded object.</summary>
     public static GameObject Find(string name) => World.FindByName(name);
-
-    public static GameObject FindWithTag(string tag) => World.FindByTag(tag);
 }

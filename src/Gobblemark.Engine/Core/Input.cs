@@ -20,8 +20,6 @@ public static class Input
 
     public static bool GetKey(KeyCode k) => Keys.Contains(k);
     public static bool GetKeyDown(KeyCode k) => Keys.Contains(k) && !PrevKeys.Contains(k);
-    public static bool GetKeyUp(KeyCode k) => !Keys.Contains(k) && PrevKeys.Contains(k);
-    public static bool anyKeyDown => Keys.Count > 0 && !Keys.IsSubsetOf(PrevKeys) || GetMouseButtonDown(0);
 
     static bool _nextHeld;
     static Vector2 _nextPosition;

@@ -8,8 +8,6 @@ public static class Routines
     static Coroutine[] _snapshot = new Coroutine[64];
     static bool _inEndOfFrame;
 
-    public static int Count => Running.Count;
-
     internal static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         if (routine == null) return null;

@@ -15,8 +15,6 @@ public static class SceneManager
 
     public static void Register(string name, Action builder) => Builders[name] = builder;
 
-    public static bool Exists(string name) => Builders.ContainsKey(name);
-
     public static void LoadScene(string name)
     {
         if (!Builders.ContainsKey(name))

@@ -5,7 +5,6 @@ public static class Screen
 {
     public static int width { get; private set; } = 540;
     public static int height { get; private set; } = 960;
-    public static float dpi { get; set; } = 96;
 
     /// <summary>Nothing on a desktop window is cut away, so the safe area is the whole screen.</summary>
     public static Rect safeArea => new(0, 0, width, height);

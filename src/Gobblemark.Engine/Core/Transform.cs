@@ -54,8 +54,6 @@ public class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     /// <summary>Direct child by name, or a slash-separated path of names.</summary>
     public Transform Find(string path)
     {
@@ -115,11 +113,6 @@ public class Transform : Component
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
-
-    public void DetachChildren()
-    {
-        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null);
-    }
 
     public Vector3 localPosition
     {
@@ -203,12 +196,6 @@ public class Transform : Component
     }
 
     public void LookAt(Transform target) => LookAt(target.position);
-
-    public void Translate(Vector3 delta, bool inWorldSpace = false)
-    {
-        if (inWorldSpace) position += delta;
-        else position += Vector3.Transform(delta, rotation);
-    }
 
     public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
     {

@@ -298,29 +298,19 @@ public static class World
     {
         foreach (var r in Roots)
         {
-            var f = FindIn(r, g => g.name == name);
+            var f = FindIn(r, name);
             if (f != null) return f;
         }
         return null;
     }
 
-    internal static GameObject FindByTag(string tag)
-    {
-        foreach (var r in Roots)
-        {
-            var f = FindIn(r, g => g.tag == tag);
-            if (f != null) return f;
-        }
-        return null;
-    }
-
-    static GameObject FindIn(GameObject go, Func<GameObject, bool> match)
+    static GameObject FindIn(GameObject go, string name)
     {
         if (!go.activeInHierarchy) return null;
-        if (match(go)) return go;
+        if (go.name == name) return go;
         foreach (var c in go.transform.Children)
         {
-            var f = FindIn(c.gameObject, match);
+            var f = FindIn(c.gameObject, name);
             if (f != null) return f;
         }
         return null;
