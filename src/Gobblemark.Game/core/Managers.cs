@@ -14,7 +14,6 @@ public class Managers : Behaviour
     public ControllerGame _controller;
     int _layerMaskAll = -1;
     List<IGameManager> _startSequence;
-    bool _initialized;
 
     public static Managers Instance
     {
@@ -77,8 +76,7 @@ public class Managers : Behaviour
 
     void _Initialize()
     {
-        if (_initialized) return;
-        _initialized = true;
+        if (_startSequence != null) return;
         _layerMaskAll = -1;
         Platform.SleepTimeout = Platform.SleepTimeoutNeverSleep;
 
@@ -103,17 +101,17 @@ public class Managers : Behaviour
             else MyDebug.LogWarning("a manager is missing from the registry object " + name);
         }
 
-        // Started before the object is marked as surviving, so that a registry first found while
-        // inactive (through Instance) still runs its first step now; the routine itself then waits.
+        // A registry found through Instance before its object is active can run no routine: its
+        // managers start at once all the same, and nothing counts them afterwards.
         if (gameObject.activeInHierarchy) StartCoroutine(_StartupManagers());
-        else foreach (var m in _startSequence) m.Initialize();
+        else _InitializeAll();
         DontDestroyOnLoad(gameObject);
     }
 
     IEnumerator _StartupManagers()
     {
         StartupRunning = true;
-        foreach (var m in _startSequence) m.Initialize();
+        _InitializeAll();
         yield return null;
 
         int total = _startSequence.Count;
@@ -126,6 +124,11 @@ public class Managers : Behaviour
             yield return null;
         }
         StartupRunning = false;
+    }
+
+    void _InitializeAll()
+    {
+        foreach (var m in _startSequence) m.Initialize();
     }
 
     public void InvokeDelayFunction(float delay, Action func)
