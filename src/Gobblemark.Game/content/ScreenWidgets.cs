@@ -8,6 +8,9 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class ScreenWidgets
 {
+    public const string PanelName = "Panel";
+    public const string ExitName = "Exit";
+
     static readonly Vector2 Centre = new(0.5f);
     static readonly Vector2 SwitchSize = new(220, 110);
 
@@ -15,7 +18,7 @@ public static class ScreenWidgets
     public static RectTransform Panel(Component screen, Vector2 size, Vector2 offset, string title, Color headerColor)
     {
         UiFactory.Image(UiFactory.Stretch("Backdrop", screen), HudColors.Backdrop);
-        var panel = UiFactory.At("Panel", screen, Centre, offset, size);
+        var panel = UiFactory.At(PanelName, screen, Centre, offset, size);
         UiFactory.Image(panel, HudColors.Panel, HudSprites.Panel, ImageType.Sliced);
         var header = UiFactory.Element("Header", panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 180));
         UiFactory.Image(header, headerColor, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
@@ -26,7 +29,7 @@ public static class ScreenWidgets
     /// <summary>A round red exit button on the panel's upper right corner.</summary>
     public static Button ExitButton(Component panel, Action onClick)
     {
-        var exit = UiFactory.Element("Exit", panel, Vector2.One, Vector2.One, Centre, new Vector2(-40, -40), new Vector2(140, 140));
+        var exit = UiFactory.Element(ExitName, panel, Vector2.One, Vector2.One, Centre, new Vector2(-40, -40), new Vector2(140, 140));
         HudWidgets.AddScaleFeedback(exit.gameObject);
         var face = HudWidgets.Face(exit, "Face", HudColors.Exit, onClick, HudSprites.Circle);
         HudWidgets.Icon(face, "Icon", HudSprites.Close, Vector2.Zero, new Vector2(76), Color.white);

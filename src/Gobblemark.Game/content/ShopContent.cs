@@ -9,9 +9,7 @@ namespace Gobblemark.Game;
 public static class ShopContent
 {
     /// <summary>Where the exit button hangs below the panel's pivot.</summary>
-    public const string ExitButtonPath = "Panel/" + ExitButtonName;
-
-    const string ExitButtonName = "Exit";
+    public const string ExitButtonPath = ScreenWidgets.PanelName + "/" + ScreenWidgets.ExitName;
 
     const float RowHeight = 190;
     static readonly Vector2 PanelSize = new(920, 1360);
@@ -24,19 +22,8 @@ public static class ShopContent
         var pivot = UiFactory.Stretch("Pivot", root);
         shop._pivot = pivot;
 
-        // The backdrop takes the touches meant for the play behind it.
-        UiFactory.Image(UiFactory.Stretch("Backdrop", pivot), HudColors.Backdrop);
-        var panel = UiFactory.At("Panel", pivot, Centre, new Vector2(0, 40), PanelSize);
-        UiFactory.Image(panel, HudColors.Panel, HudSprites.Panel, ImageType.Sliced);
-
-        var header = UiFactory.Element("Header", panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 180));
-        UiFactory.Image(header, HudColors.PanelHeader, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
-        HudWidgets.Label(header, "Title", Vector2.Zero, new Vector2(700, 120), "TURRETS", 84, Color.white);
-
-        var exit = UiFactory.Element(ExitButtonName, panel, Vector2.One, Vector2.One, Centre, new Vector2(-40, -40), new Vector2(140, 140));
-        HudWidgets.AddScaleFeedback(exit.gameObject);
-        var exitFace = HudWidgets.Face(exit, "Face", HudColors.Exit, shop._OnButtonExit, HudSprites.Circle);
-        HudWidgets.Icon(exitFace, "Icon", HudSprites.Close, Vector2.Zero, new Vector2(76), Color.white);
+        var panel = ScreenWidgets.Panel(pivot, PanelSize, new Vector2(0, 40), "TURRETS", HudColors.PanelHeader);
+        ScreenWidgets.ExitButton(panel, shop._OnButtonExit);
 
         shop._listViewAvata = _List(panel);
         return shop;
