@@ -23,6 +23,7 @@ public static class GameCommandLine
         public readonly Option<bool> Bot = new("--bot") { Description = "Play like a person through the pointer: tap the play area and press the HUD's buttons." };
         public readonly Option<FileInfo> Report = new("--report") { Description = "Write a JSON report of the run to this file at exit." };
         public readonly Option<FileInfo> Screenshot = new("--screenshot") { Description = "Save the last drawn frame as PNG (windowed runs)." };
+        public readonly Option<FileInfo> AudioOut = new("--audio-out") { Description = "Write what the sound mixer plays to this WAV file (44.1 kHz), in the window and headless." };
         public readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random numbers, for repeatable runs." };
         public readonly Option<int> Width = new("--width") { Description = "Window (or headless screen) width in pixels.", DefaultValueFactory = _ => 540 };
         public readonly Option<int> Height = new("--height") { Description = "Window (or headless screen) height in pixels.", DefaultValueFactory = _ => 960 };
@@ -45,7 +46,7 @@ public static class GameCommandLine
             });
             Check(Width, (r, v) => Positive(r, v, "--width", allowZero: false));
             Check(Height, (r, v) => Positive(r, v, "--height", allowZero: false));
-            foreach (var file in new[] { Report, Screenshot })
+            foreach (var file in new[] { Report, Screenshot, AudioOut })
             {
                 var name = file.Name;
                 Check(file, (r, f) =>
@@ -56,7 +57,7 @@ public static class GameCommandLine
 
             var root = new RootCommand("Gobblemark: buy turrets, merge them and knock giants apart pixel by pixel.")
             {
-                DataDir, Headless, Seconds, Frames, Dt, Bot, Report, Screenshot, Seed, Width, Height, Ads, Levels,
+                DataDir, Headless, Seconds, Frames, Dt, Bot, Report, Screenshot, AudioOut, Seed, Width, Height, Ads, Levels,
             };
             return root;
         }
@@ -90,6 +91,7 @@ public static class GameCommandLine
             Bot = p.GetValue(Bot),
             ReportPath = p.GetValue(Report)?.FullName,
             ScreenshotPath = p.GetValue(Screenshot)?.FullName,
+            AudioOutPath = p.GetValue(AudioOut)?.FullName,
             Seed = p.GetValue(Seed),
             Width = p.GetValue(Width),
             Height = p.GetValue(Height),

@@ -15,6 +15,7 @@ public sealed record GameOptions
     public bool Bot { get; init; }
     public string ReportPath { get; init; }
     public string ScreenshotPath { get; init; }
+    public string AudioOutPath { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;

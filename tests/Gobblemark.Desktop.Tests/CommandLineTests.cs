@@ -16,7 +16,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var (o, exit, _) = Parse("--data-dir", "/tmp/x", "--headless", "--seconds", "2.5", "--frames", "10", "--dt", "0.02",
-            "--bot", "--report", "/tmp/r.json", "--screenshot", "/tmp/s.png", "--seed", "7", "--width", "300", "--height", "500",
+            "--bot", "--report", "/tmp/r.json", "--screenshot", "/tmp/s.png", "--audio-out", "/tmp/a.wav", "--seed", "7", "--width", "300", "--height", "500",
             "--ads", "dummy", "--levels", "stompfall");
         Assert.Null(exit);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -26,6 +26,7 @@ public class CommandLineTests
         Assert.Equal(0.02f, o.Dt);
         Assert.Equal("/tmp/r.json", o.ReportPath);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
+        Assert.Equal("/tmp/a.wav", o.AudioOutPath);
         Assert.Equal(7, o.Seed);
         Assert.Equal((300, 500), (o.Width, o.Height));
         Assert.Equal(Gobblemark.Game.AdMode.Dummy, o.Ads);
