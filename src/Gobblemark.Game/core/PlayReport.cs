@@ -7,7 +7,7 @@ public static class PlayReport
     {
         var managers = Managers.Instance;
         var items = managers?.Archive?.Items;
-        into["money"] = items?.Money ?? 0f;
+        into["money"] = items?.Money ?? 0d;
         into["incomeLevel"] = items?.IncomeLevel ?? 0;
         into["turrets"] = TurretsOnField(managers);
         into["unlockedTurrets"] = UnlockedTurrets(items);

@@ -8,7 +8,7 @@ public class ArchiveItems : FileArchiveBase
     const int _reservedCount = 5;
 
     public bool PurchaseItemNoAds = false;
-    public float Money = 0f;
+    public double Money = 0d;
     public int IncomeLevel = 1;
     int _CurrentMap = 0;
     readonly List<DescriptorElement.VyMapType> _RetainedMap = new();
@@ -21,7 +21,7 @@ public class ArchiveItems : FileArchiveBase
     protected override void _OnClear()
     {
         PurchaseItemNoAds = false;
-        Money = 0f;
+        Money = 0d;
         IncomeLevel = 1;
         _RetainedMap.Clear();
         _UnlockedTurret.Clear();
@@ -32,7 +32,7 @@ public class ArchiveItems : FileArchiveBase
         if (r.ReadInt32() != _signature || r.ReadInt32() != _version)
             return false;
         PurchaseItemNoAds = r.ReadBoolean();
-        Money = (float)r.ReadDouble();
+        Money = r.ReadDouble();
         IncomeLevel = r.ReadInt32();
         _CurrentMap = r.ReadInt32();
         var mapCount = r.ReadInt32();
@@ -49,7 +49,7 @@ public class ArchiveItems : FileArchiveBase
         w.Write(_signature);
         w.Write(_version);
         w.Write(PurchaseItemNoAds);
-        w.Write((double)Money);
+        w.Write(Money);
         w.Write(IncomeLevel);
         w.Write(_CurrentMap);
         w.Write(_RetainedMap.Count);

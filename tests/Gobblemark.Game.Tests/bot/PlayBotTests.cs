@@ -53,7 +53,7 @@ public class PlayBotTests : PlaySceneWorld
         Assert.True(MapStatus.AddingTurretCount >= 10);
         Assert.True(MapStatus.MergingTurretCount >= 3);
         // Only affordable faces were pressed, so every press reached a purchase that went through.
-        float spent = 3000f - Managers.Instance.Archive.Items.Money;
+        double spent = 3000d - Managers.Instance.Archive.Items.Money;
         Assert.True(spent > 0);
         var pressedFaces = _probe.Presses.Where(p => p.hit != null).Select(p => p.hit.name).Distinct();
         Assert.All(pressedFaces, name => Assert.Contains(name, new[] { "ObtainByMoney", "Exit" }));

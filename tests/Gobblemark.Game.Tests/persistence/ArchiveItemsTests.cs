@@ -56,10 +56,11 @@ public class ArchiveItemsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.1f)]
-    [InlineData(123456.78f)]
-    [InlineData(3.4e38f)]
-    public void A_fractional_balance_survives_as_the_same_float(float money)
+    [InlineData(0.1)]
+    [InlineData(123456.78)]
+    [InlineData(1e9 + 1)]
+    [InlineData(3.4e38)]
+    public void A_balance_survives_as_the_same_double(double money)
     {
         var saved = Saved(new ArchiveItems { Money = money }, _folder);
         var loaded = new ArchiveItems();

@@ -40,7 +40,7 @@ public class SaveKillTests : IDisposable
             Assert.Equal(42, items.IncomeLevel);
             Assert.Equal(VyMapType.Map2, items.GetCurrentMapType());
             Assert.True(items.IsTurretUnlocked(VyTurretType.Map1Turret2));
-            money = items.Money;
+            money = (float)items.Money;
         }
     }
 

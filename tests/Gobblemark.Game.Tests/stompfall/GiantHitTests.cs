@@ -97,11 +97,26 @@ public class GiantHitTests : StompfallWorld
     }
 
     [Fact]
+    public void A_late_game_balance_still_gains_a_tier_one_earning_and_saves_it_exactly()
+    {
+        // A float balance of 1e9 has a step of 64, so one earned coin would vanish.
+        Items.Money = 1e9;
+        Items.IncomeLevel = 1;
+
+        Hit(Reserve(_giant), VyTurretType.Map1Turret1);
+
+        Assert.Equal(1e9 + 1, Items.Money);
+        var saved = new ArchiveItems();
+        Assert.True(saved.Load(Path.Combine(Data.Path, "abdata2")));
+        Assert.Equal(1e9 + 1, saved.Money);
+    }
+
+    [Fact]
     public void A_second_bullet_at_a_fallen_pixel_pays_nothing()
     {
         var point = Reserve(_giant);
         Hit(point);
-        float money = Items.Money;
+        double money = Items.Money;
         int live = _giant.GetLivePixelCount();
 
         Hit(point, VyTurretType.Map1Turret7);

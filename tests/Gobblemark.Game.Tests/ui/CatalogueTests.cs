@@ -78,7 +78,7 @@ public class CatalogueTests : HudWorld
         Assert.Equal(VyTurretType.Map1Turret7, last.TurretType);
         Assert.Equal("LEVEL 7", last._textLevel.text);
 
-        float money = Items.Money;
+        double money = Items.Money;
         Click(last._pivot);
         Assert.True(Shop._pivot.gameObject.activeSelf);
         Assert.Equal(money, Items.Money);

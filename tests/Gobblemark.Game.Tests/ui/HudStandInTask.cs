@@ -68,6 +68,6 @@ public sealed class HudStandInTask
         var items = Archive.Items;
         items.Money -= price;
         Archive.SaveArchiveItems();
-        Messenger<float>.Broadcast("EVENT_MONEY_CHANGED", items.Money);
+        Messenger<float>.Broadcast("EVENT_MONEY_CHANGED", (float)items.Money);
     }
 }

@@ -46,7 +46,7 @@ public abstract class HudWorld : GameWorld
     protected void PlaceTurrets(DescriptorElement.VyTurretType kind, int count)
     {
         MapStatus.AddTurret(kind, count);
-        Messenger<float>.Broadcast("EVENT_MONEY_CHANGED", Items.Money);
+        Messenger<float>.Broadcast("EVENT_MONEY_CHANGED", (float)Items.Money);
     }
 
     protected Vector2 CentreOf(Component element)

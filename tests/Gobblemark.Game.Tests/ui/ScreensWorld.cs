@@ -58,6 +58,6 @@ public abstract class ScreensWorld : HudWorld
     {
         var items = new ArchiveItems();
         items.Load(AfxGlobal.GetArchivePathForSavingFile(Define.FileNameArchiveItems));
-        return items.Money;
+        return (float)items.Money;
     }
 }

@@ -279,7 +279,7 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
         if (GameState.BoosterDoubleIncomeRemainedTime > 0f) earning *= Define.BoosterDoubleIncomeMultiplier;
         items.Money += earning;
         archive.SaveArchiveItems();
-        Messenger<float>.Broadcast(EventMoneyChanged, items.Money);
+        Messenger<float>.Broadcast(EventMoneyChanged, (float)items.Money);
     }
 
     void _UpdateHidePixels(float dt)

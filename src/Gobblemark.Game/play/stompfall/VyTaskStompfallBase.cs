@@ -214,7 +214,7 @@ public class VyTaskStompfallBase : VyTaskBase
         PlayStats.TurretsAdded++;
         if (!bFree) items.Money -= price;
         archive.SaveArchiveItems();
-        if (!bFree) Messenger<float>.Broadcast(_eventMoneyChanged, items.Money);
+        if (!bFree) Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);
     }
 
     void _UpgradeIncomeLevel(bool bFree)
@@ -227,7 +227,7 @@ public class VyTaskStompfallBase : VyTaskBase
         items.IncomeLevel += 1;
         if (!bFree) items.Money -= cost;
         archive.SaveArchiveItems();
-        Messenger<float>.Broadcast(_eventMoneyChanged, items.Money);
+        Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);
     }
 
     void _OnUIMenuAddTurret() => _AddTurret(false);
@@ -256,7 +256,7 @@ public class VyTaskStompfallBase : VyTaskBase
         items.AddUnlockedTurret(result);
         items.Money -= price;
         archive.SaveArchiveItems();
-        Messenger<float>.Broadcast(_eventMoneyChanged, items.Money);
+        Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);
     }
 
     void _OnUIMenuUpgradeIncome() => _UpgradeIncomeLevel(false);

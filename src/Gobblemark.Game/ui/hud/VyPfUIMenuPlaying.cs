@@ -120,7 +120,7 @@ public class VyPfUIMenuPlaying : Behaviour
         var items = Managers.Instance?.Archive?.Items;
         if (_money != null && items != null)
         {
-            _money.Money = items.Money;
+            _money.Money = (float)items.Money;
             _money.ShowMoneyEarningEffect();
         }
         _UpdateButtonStatus();
@@ -147,7 +147,7 @@ public class VyPfUIMenuPlaying : Behaviour
         _UpdateIncome(items);
     }
 
-    void _UpdateAddTurret(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, float money)
+    void _UpdateAddTurret(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, double money)
     {
         var button = _btnUpgradeAddTurret;
         if (status.HasSpaceToInstallTurret())
@@ -168,7 +168,7 @@ public class VyPfUIMenuPlaying : Behaviour
         }
     }
 
-    void _UpdateMerge(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, float money)
+    void _UpdateMerge(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, double money)
     {
         var button = _btnUpgradeMerge;
         float price = AfxNumberBalancing.PriceForMergingTurret(mapType, status.MergingTurretCount + 1);

@@ -25,7 +25,7 @@ public class VyPfUIMenuMain : Behaviour
         var managers = Managers.Instance;
         if (managers == null) return;
         if (_textLevel != null) _textLevel.text = (managers.Level.GetCurrentVirtualLevelIndex() + 1).ToString();
-        if (_money != null) _money.Money = managers.Archive.Items.Money;
+        if (_money != null) _money.Money = (float)managers.Archive.Items.Money;
     }
 
     /// <summary>

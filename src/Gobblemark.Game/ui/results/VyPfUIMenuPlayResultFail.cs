@@ -63,7 +63,7 @@ public class VyPfUIMenuPlayResultFail : Behaviour
     {
         Time.timeScale = _timeScaleForFailUI;
         _remainedTimeForContinue = Define.TotalWaitingTimeForResumePlay;
-        if (_uiMoney != null) _uiMoney.Money = Managers.Instance.Archive.Items.Money;
+        if (_uiMoney != null) _uiMoney.Money = (float)Managers.Instance.Archive.Items.Money;
         _RefreshCountdown();
     }
 

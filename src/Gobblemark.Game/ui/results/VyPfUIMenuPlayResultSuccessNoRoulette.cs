@@ -53,7 +53,7 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
 
     void _RefreshMoney()
     {
-        if (_money != null) _money.Money = Managers.Instance.Archive.Items.Money;
+        if (_money != null) _money.Money = (float)Managers.Instance.Archive.Items.Money;
     }
 
     /// <summary>

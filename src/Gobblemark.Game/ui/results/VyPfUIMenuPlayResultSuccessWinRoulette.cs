@@ -99,7 +99,7 @@ public class VyPfUIMenuPlayResultSuccessWinRoulette : Behaviour
         _btnNext.SetButtonEnabled(bEnable);
     }
 
-    void _RefreshMoney() => _money.Money = Managers.Instance.Archive.Items.Money;
+    void _RefreshMoney() => _money.Money = (float)Managers.Instance.Archive.Items.Money;
 
     void _OnSpinBonusWheelValueChanged(float multiplier) =>
         _btnSpinBonusButton.ButtonText = AfxGlobal.MoneyToString(GameState.GetTotalCollectedCoins(false) * multiplier);
