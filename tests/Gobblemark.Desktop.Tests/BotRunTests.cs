@@ -30,7 +30,7 @@ public class BotRunTests : IDisposable
         var field = new ArchiveMapStatus();
         Assert.True(field.Load(Path.Combine(_dir, "abdata_m_1")));
 
-        Assert.Equal(items.Money, report.GetProperty("money").GetSingle());
+        Assert.Equal(items.Money, report.GetProperty("money").GetDouble());
         Assert.Equal(items.IncomeLevel, report.GetProperty("incomeLevel").GetInt32());
         Assert.Equal(items.UnlockedTurrets.Select(t => t.ToString()), report.GetProperty("unlockedTurrets").EnumerateArray().Select(e => e.GetString()));
         var saved = field.GetRetainedTurrets().Where(p => p.Value > 0).ToDictionary(p => p.Key.ToString(), p => p.Value);
