@@ -119,6 +119,7 @@ public sealed class DesktopHost
     {
         var (position, held) = pointer.Next(area, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         Input.SetPointer(position, held);
+        Input.AddScroll(Raylib.GetMouseWheelMoveV());
         KeyMap.Feed();
         Platform.HasFocus = Raylib.IsWindowFocused();
     }

@@ -34,6 +34,13 @@ public sealed class HeadlessHost
         At(frame + 1, () => Input.SetPointer(screenPosition, false));
     }
 
+    /// <summary>The wheel turned by <paramref name="notches"/> just before the given frame, with the pointer resting at the point.</summary>
+    public void ScrollAt(int frame, Vector2 screenPosition, Vector2 notches) => At(frame, () =>
+    {
+        Input.SetPointer(screenPosition, false);
+        Input.AddScroll(notches);
+    });
+
     public void Step()
     {
         if (_script.Remove(Frames, out var actions))

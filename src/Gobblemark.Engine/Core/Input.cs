@@ -1,18 +1,22 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// The primary pointer and the keyboard as polled state. Hosts call <see cref="SetPointer"/> and
-/// <see cref="SetKey"/> before each frame; edges (down / up this frame) are derived from the change.
-/// Screen positions are pixels of the game area with the origin at the bottom left.
+/// The primary pointer, the mouse wheel and the keyboard as polled state. Hosts call
+/// <see cref="SetPointer"/>, <see cref="AddScroll"/> and <see cref="SetKey"/> before each frame;
+/// edges (down / up this frame) are derived from the change. Screen positions are pixels of the game
+/// area with the origin at the bottom left; the pointer's position is known whether or not it is held.
 /// </summary>
 public static class Input
 {
     static bool _held, _prevHeld, _pressQueued, _releaseQueued;
-    static Vector2 _position;
+    static Vector2 _position, _scroll, _nextScroll;
     static readonly HashSet<KeyCode> Keys = new(), PrevKeys = new(), FrameKeys = new();
 
     public static Vector3 mousePosition => new(_position, 0);
     public static Vector2 pointerPosition => _position;
+
+    /// <summary>How far the wheel turned this frame, in notches: y is positive when turned away from the player (up), x to the right.</summary>
+    public static Vector2 mouseScrollDelta => _scroll;
 
     public static bool GetMouseButtonDown(int button) => button == 0 && _held && !_prevHeld || button == 0 && _pressQueued;
     public static bool GetMouseButton(int button) => button == 0 && (_held || _pressQueued);
@@ -38,6 +42,9 @@ public static class Input
         _tapQueued = true;
     }
 
+    /// <summary>Wheel movement since the last frame; several reports before one frame add up.</summary>
+    public static void AddScroll(Vector2 notches) => _nextScroll += notches;
+
     public static void SetKey(KeyCode k, bool held)
     {
         if (held) FrameKeys.Add(k); else FrameKeys.Remove(k);
@@ -52,6 +59,8 @@ public static class Input
         _pressQueued = _tapQueued && !_held && !_prevHeld;
         _releaseQueued = _pressQueued;
         _tapQueued = false;
+        _scroll = _nextScroll;
+        _nextScroll = Vector2.Zero;
         PrevKeys.Clear();
         PrevKeys.UnionWith(Keys);
         Keys.Clear();
@@ -61,7 +70,7 @@ public static class Input
     public static void Reset()
     {
         _held = _prevHeld = _nextHeld = _pressQueued = _releaseQueued = _tapQueued = false;
-        _position = _nextPosition = Vector2.Zero;
+        _position = _nextPosition = _scroll = _nextScroll = Vector2.Zero;
         Keys.Clear(); PrevKeys.Clear(); FrameKeys.Clear();
     }
 }

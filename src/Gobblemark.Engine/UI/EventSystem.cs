@@ -3,8 +3,8 @@ namespace Gobblemark.Engine;
 /// <summary>
 /// Turns the primary pointer into interface events. At the start of every frame, before any
 /// Update, it hit-tests the pointer against the raycast-target graphics of the enabled canvases
-/// (topmost first) and sends down, up, click and drag events to the handlers on the hit object or
-/// its parents. A click is a press and a release on the same object without a drag in between.
+/// (topmost first) and sends down, up, click, drag and wheel events to the handlers on the hit
+/// object or its parents. A click is a press and a release on the same object without a drag in between.
 /// Only <see cref="current"/>, the first enabled event system, handles the pointer.
 /// </summary>
 public sealed class EventSystem : Behaviour
@@ -81,11 +81,14 @@ public sealed class EventSystem : Behaviour
         var position = Input.pointerPosition;
         data.delta = position - data.position;
         data.position = position;
-        bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0);
-        if (!down && !up && data.pointerPress == null && data.pointerDrag == null) return;
+        data.scrollDelta = Input.mouseScrollDelta;
+        bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0), scrolled = data.scrollDelta != Vector2.Zero;
+        if (!down && !up && !scrolled && data.pointerPress == null && data.pointerDrag == null) return;
 
         RaycastAll(position, _hits);
         data.pointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+        if (scrolled)
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(data.pointerCurrentRaycast.gameObject, data, static (h, d) => h.OnScroll(d));
         if (down) Press(data);
         if (!up && Input.GetMouseButton(0)) Drag(data);
         if (up) Release(data);

@@ -18,6 +18,9 @@ public sealed class PointerEventData
 
     public Vector2 pressPosition;
 
+    /// <summary>The wheel's turn this frame in notches (y positive when turned up), as <see cref="Input.mouseScrollDelta"/>.</summary>
+    public Vector2 scrollDelta;
+
     /// <summary>Always 0: the primary pointer.</summary>
     public int button;
 

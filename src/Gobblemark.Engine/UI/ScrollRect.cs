@@ -1,12 +1,12 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// Moves a content rectangle inside a viewport by dragging with the pointer, kept inside the
-/// viewport's bounds (a content smaller than the viewport sits at its top left), and coasts after
+/// Moves a content rectangle inside a viewport by dragging with the pointer or turning the mouse
+/// wheel over it, kept inside the viewport's bounds (a content smaller than the viewport sits at its top left), and coasts after
 /// the release when <see cref="inertia"/> is set. Raises <see cref="onValueChanged"/> with the
 /// normalized position whenever the content moves.
 /// </summary>
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     readonly Vector3[] _corners = new Vector3[4];
     RectTransform _viewport;
@@ -33,6 +33,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 velocity { get; set; }
+
+    /// <summary>How far one notch of the wheel moves the content, in canvas units.</summary>
+    public float scrollSensitivity { get; set; } = 120f;
 
     public UIValueEvent<Vector2> onValueChanged { get; } = new();
 
@@ -77,6 +80,22 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    /// <summary>
+    /// Turning the wheel up brings back what lies above, as in any desktop list: the content moves
+    /// down. A list that scrolls only sideways takes the wheel's up and down as left and right.
+    /// </summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (!isActiveAndEnabled || content == null || _dragging) return;
+        var delta = eventData.scrollDelta;
+        if (!vertical && horizontal && delta.X == 0) delta = new Vector2(-delta.Y, 0);
+        var target = content.anchoredPosition;
+        if (vertical) target.Y -= delta.Y * scrollSensitivity;
+        if (horizontal) target.X -= delta.X * scrollSensitivity;
+        velocity = Vector2.Zero;
+        SetContentAnchoredPosition(target);
+    }
 
     protected internal override void OnDisable()
     {

@@ -93,6 +93,33 @@ public class RecyclingListViewTests : EngineFixture
     }
 
     [Fact]
+    public void The_wheel_over_the_list_scrolls_it_a_notch_at_a_time_and_stops_at_the_ends()
+    {
+        var overRow = new Vector2(270, 400);
+        _scroll.scrollSensitivity = 100;
+        Host.ScrollAt(Host.Frames, overRow, new Vector2(0, -3)); // turned towards the player: further down the list
+        Host.Step();
+        Assert.Equal(300f, _scroll.content.anchoredPosition.Y, 3);
+        Assert.Equal(new[] { 3, 4, 5, 6, 7 }, ShownIndices());
+
+        Host.ScrollAt(Host.Frames, overRow, new Vector2(0, 1));
+        Host.Step();
+        Assert.Equal(200f, _scroll.content.anchoredPosition.Y, 3);
+
+        Host.ScrollAt(Host.Frames, overRow, new Vector2(0, 50));
+        Host.Step();
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, ShownIndices());
+
+        // Off the list the wheel moves nothing; a frame without a turn reports none.
+        Host.ScrollAt(Host.Frames, new Vector2(10, 10), new Vector2(0, -3));
+        Host.Step();
+        Assert.Equal(new Vector2(0, -3), Input.mouseScrollDelta);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, ShownIndices());
+        Host.Step();
+        Assert.Equal(Vector2.Zero, Input.mouseScrollDelta);
+    }
+
+    [Fact]
     public void A_released_fling_coasts_and_slows_down()
     {
         _scroll.inertia = true;
