@@ -26,6 +26,7 @@ public static class ManagersObject
         go.AddComponent<AnimationCurveManager>();
         AdSettings.AddManager(go);
         AdOverlayContent.Build(go.transform);
+        go.AddComponent<VyAdGamePause>();
         go.AddComponent<PurchaseManager>();
         go.AddComponent<AudioManager>()._soundSouceObject = sounds.transform;
         AudioContent.SetClips(go.GetComponent<AudioManager>());

@@ -67,6 +67,7 @@ public static class RunnerLevelTemplates
         var stageObject = new GameObject("Stage1", root.transform);
         var stage = stageObject.AddComponent<VyStageBase>();
         level._mapRoot = mapRoot.transform;
+        level._startByPlayButton = true;
         level._stages = new VyStageBase[] { stage };
 
         var courseRoot = ContentBlocks.Node(mapRoot.transform, "Course", new Vector3(0f, 0.02f, 0f));

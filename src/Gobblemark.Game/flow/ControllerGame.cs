@@ -70,13 +70,11 @@ public class ControllerGame : Behaviour
         PrepareGame();
     }
 
-    /// <summary>Installs the current level of the sequence and starts it.</summary>
-    public void PrepareGame()
-    {
-        StartCoroutine(_CoroutinePrepareGame());
-    }
+    /// <summary>Installs the current level of the sequence and starts it, unless it waits for the play button.</summary>
+    public void PrepareGame() => StartCoroutine(_CoroutinePrepareGame(false));
 
-    IEnumerator _CoroutinePrepareGame()
+    /// <summary><paramref name="playerAsked"/>: the player's own press (a retry) starts even a level that waits for play.</summary>
+    IEnumerator _CoroutinePrepareGame(bool playerAsked)
     {
         var level = Managers.Instance.Level.LoadCurrentLevelAndInstall(_mapRoot);
         if (level == null) yield break;
@@ -84,7 +82,7 @@ public class ControllerGame : Behaviour
         _level._controller = this;
         var normal = _level.PrepareLevel();
         _ui?.MenuMain?.SetLevelMode(normal ? VirtualLevels.LevelType.LevelNormal : VirtualLevels.LevelType.LevelBonus);
-        StartGame();
+        if (playerAsked || !_level.StartByPlayButton) StartGame();
     }
 
     /// <summary>Starts the installed level; false when there is none, it already runs, or it is being started.</summary>
@@ -118,7 +116,7 @@ public class ControllerGame : Behaviour
         GameState.ClearForLevel();
         _CleanupCurrentLevel();
         _SetUIMode(ControllerUI.UIMode.Main);
-        PrepareGame();
+        StartCoroutine(_CoroutinePrepareGame(true));
     }
 
     public void OnButtonSkip() => StartCoroutine(_CoroutineGoToNextLevel());

@@ -17,6 +17,8 @@ public class VyLevelMapBase : Behaviour
     int _currentStageIndex;
     public Transform _runnerPosition;
     public ControllerGame _controller;
+    /// <summary>A level that can be lost waits under the main menu until the player presses play.</summary>
+    public bool _startByPlayButton;
     bool _levelStarted;
 
     public Transform MapRoot => _mapRoot;
@@ -26,6 +28,8 @@ public class VyLevelMapBase : Behaviour
     public Transform RunnerPosition => _runnerPosition;
 
     public ControllerGame gameController => _controller;
+
+    public bool StartByPlayButton => _startByPlayButton;
 
     protected override void Awake()
     {

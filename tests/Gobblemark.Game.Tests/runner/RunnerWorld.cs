@@ -15,11 +15,20 @@ public abstract class RunnerWorld : PlaySceneWorld
 
     protected VyTaskRunnerCrowd Task => Level.GetComponentInChildren<VyTaskRunnerCrowd>();
 
+    /// <summary>Boots, presses PLAY on the main menu as the player would, and runs until the run has begun.</summary>
     protected void RunUntilStarted()
     {
         BootAndPlay();
+        Host.RunFrames(2);
+        PressPlay();
         Host.RunUntil(() => Task != null && Task.IsTaskStarted, 600);
         Assert.True(Task.IsTaskStarted);
+    }
+
+    protected void PressPlay()
+    {
+        if (EventSystem.current == null) UiClicks.AddEventSystem();
+        UiClicks.Click(Host, UI.MenuMain.transform.Find("BtnPlay"));
     }
 
     /// <summary>Presses the pointer, drags it by <paramref name="dx"/> pixels over a few frames and lets go.</summary>
