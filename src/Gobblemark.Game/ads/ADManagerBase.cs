@@ -147,13 +147,10 @@ public class ADManagerBase : Behaviour, IGameManager
 
     public bool IsRewardLoaded() => _IsRewardLoaded();
 
-    /// <summary>
-    /// Counts real time, and only in play: menus and pauses (a time scale of 0, as under the settings
-    /// panel or a full-screen ad) do not count, nor does a game speed-up shorten it.
-    /// </summary>
+    /// <summary>Counts real time, and only in play: menus and pauses do not count, nor does a game speed-up shorten it.</summary>
     void _UpdateInterstitialTimer(float dt)
     {
-        if (!_showInterstitalAutomatically || GameState.gameState != GameState.State.Playing || Time.timeScale <= 0f) return;
+        if (!_showInterstitalAutomatically || GameState.gameState != GameState.State.Playing) return;
         if (_isRewardShowing)
         {
             _elapsedFromRewardShowFlagSet += dt;
