@@ -3,15 +3,18 @@ namespace Gobblemark.Engine;
 /// <summary>
 /// Turns the primary pointer into interface events. At the start of every frame, before any
 /// Update, it hit-tests the pointer against the raycast-target graphics of the enabled canvases
-/// (topmost first) and sends down, up, click, drag and wheel events to the handlers on the hit
-/// object or its parents. A click is a press and a release on the same object without a drag in between.
+/// (topmost first) and sends enter, exit, down, up, click, drag and wheel events to the handlers on
+/// the hit object or its parents. Enter and exit follow the pointer whether or not it is held, so a
+/// pointer that only hovers (a mouse) is tracked too. A click is a press and a release on the same object without a drag in between.
 /// Only <see cref="current"/>, the first enabled event system, handles the pointer.
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
     readonly CanvasRenderList _hitList = new();
     readonly List<RaycastResult> _hits = new();
+    readonly List<GameObject> _entered = new(), _entering = new();
     PointerEventData _pointer;
+    bool _hoverKnown;
 
     public static EventSystem current { get; private set; }
 
@@ -34,6 +37,9 @@ public sealed class EventSystem : Behaviour
         var p = pointerEventData;
         p.pointerPress = p.pointerDrag = p.rawPointerPress = null;
         p.dragging = p.eligibleForClick = false;
+        _hits.Clear();
+        Hover(p, null);
+        _hoverKnown = false;
     }
 
     /// <summary>Whether the primary pointer is over any raycast-target graphic now.</summary>
@@ -83,15 +89,35 @@ public sealed class EventSystem : Behaviour
         data.position = position;
         data.scrollDelta = Input.mouseScrollDelta;
         bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0), scrolled = data.scrollDelta != Vector2.Zero;
-        if (!down && !up && !scrolled && data.pointerPress == null && data.pointerDrag == null) return;
+        // A pointer resting with nothing held costs no hit test: what it is over was found when it came to rest.
+        bool lookAgain = data.delta != Vector2.Zero || !_hoverKnown;
+        if (!down && !up && !scrolled && !lookAgain && data.pointerPress == null && data.pointerDrag == null) return;
 
         RaycastAll(position, _hits);
         data.pointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+        Hover(data, data.pointerCurrentRaycast.gameObject);
+        // A press or a wheel turn often opens or moves something under the pointer: look again next frame.
+        _hoverKnown = !down && !up && !scrolled;
         if (scrolled)
             ExecuteEvents.ExecuteHierarchy<IScrollHandler>(data.pointerCurrentRaycast.gameObject, data, static (h, d) => h.OnScroll(d));
         if (down) Press(data);
         if (!up && Input.GetMouseButton(0)) Drag(data);
         if (up) Release(data);
+    }
+
+    /// <summary>Tells the objects the pointer left that it exited, then the ones it came over that it entered, each once.</summary>
+    void Hover(PointerEventData data, GameObject over)
+    {
+        if (over == data.pointerEnter && (over == null || EngineObject.Alive(over))) return;
+        data.pointerEnter = over;
+        _entering.Clear();
+        for (var t = over?.transform; t != null; t = t.parent) _entering.Add(t.gameObject);
+        foreach (var go in _entered)
+            if (!_entering.Contains(go)) ExecuteEvents.Execute<IPointerExitHandler>(go, data, static (h, d) => h.OnPointerExit(d));
+        foreach (var go in _entering)
+            if (!_entered.Contains(go)) ExecuteEvents.Execute<IPointerEnterHandler>(go, data, static (h, d) => h.OnPointerEnter(d));
+        _entered.Clear();
+        _entered.AddRange(_entering);
     }
 
     void Press(PointerEventData data)

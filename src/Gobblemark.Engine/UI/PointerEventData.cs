@@ -30,6 +30,9 @@ public sealed class PointerEventData
     /// <summary>The topmost hit when the pointer went down.</summary>
     public RaycastResult pointerPressRaycast;
 
+    /// <summary>The topmost object under the pointer, held or not; it and its parents have been told the pointer entered.</summary>
+    public GameObject pointerEnter;
+
     /// <summary>The object that took the press (handles down, or else click), until release or a drag.</summary>
     public GameObject pointerPress;
 

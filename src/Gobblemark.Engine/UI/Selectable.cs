@@ -2,14 +2,15 @@ namespace Gobblemark.Engine;
 
 /// <summary>
 /// Base of the controls that take input: the interactable flag (ANDed with the canvas groups above)
-/// and the look of the normal, pressed and disabled states on a target graphic.
+/// and the look of the normal, highlighted (pointer over it), pressed and disabled states on a
+/// target graphic.
 /// </summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    enum State { Normal, Pressed, Disabled }
+    enum State { Normal, Highlighted, Pressed, Disabled }
 
     bool _interactable = true;
-    bool _pressed;
+    bool _pressed, _hovered;
     State? _shown;
     Transform _scaledTarget;
     Vector3 _restingScale;
@@ -20,11 +21,20 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public Graphic targetGraphic { get; set; }
 
     public Color normalColor { get; set; } = Color.white;
+
+    /// <summary>A little brighter than the graphic's own colour: a tint above 1 lightens (the drawn colour is clamped).</summary>
+    public Color highlightedColor { get; set; } = new(1.14f, 1.14f, 1.14f);
     public Color pressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color disabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Scale factor applied to the target while pressed, with the scale transition.</summary>
     public float pressedScale { get; set; } = 0.92f;
+
+    /// <summary>Scale factor applied to the target while the pointer is over it, with the scale transition.</summary>
+    public float highlightedScale { get; set; } = 1.04f;
+
+    /// <summary>Whether the pointer is over it now.</summary>
+    public bool isPointerInside => _hovered;
 
     public bool interactable
     {
@@ -45,7 +55,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnDisable()
     {
-        _pressed = false;
+        _pressed = _hovered = false;
         ShowState();
     }
 
@@ -65,11 +75,24 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ShowState();
     }
 
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        ShowState();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        _hovered = false;
+        ShowState();
+    }
+
     void ShowState()
     {
         var state = !isActiveAndEnabled ? State.Normal
             : !IsInteractable() ? State.Disabled
             : _pressed ? State.Pressed
+            : _hovered ? State.Highlighted
             : State.Normal;
         if (state == _shown) return;
         _shown = state;
@@ -78,26 +101,32 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         {
             case SelectableTransition.ColorTint:
                 if (target != null)
-                    target.tint = state switch { State.Pressed => pressedColor, State.Disabled => disabledColor, _ => normalColor };
+                    target.tint = state switch
+                    {
+                        State.Highlighted => highlightedColor,
+                        State.Pressed => pressedColor,
+                        State.Disabled => disabledColor,
+                        _ => normalColor,
+                    };
                 break;
             case SelectableTransition.Scale:
-                ShowScale(target != null ? target.transform : transform, state == State.Pressed);
+                ShowScale(target != null ? target.transform : transform,
+                    state switch { State.Pressed => pressedScale, State.Highlighted => highlightedScale, _ => 1f });
                 break;
         }
     }
 
-    void ShowScale(Transform target, bool pressed)
+    /// <summary>Scales the target from the scale it rests at; a factor of 1 puts it back there.</summary>
+    void ShowScale(Transform target, float factor)
     {
-        if (pressed && _scaledTarget == null)
-        {
-            _scaledTarget = target;
-            _restingScale = _scaledTarget.localScale;
-            _scaledTarget.localScale = _restingScale * pressedScale;
-        }
-        else if (!pressed && _scaledTarget != null)
+        if (_scaledTarget != null)
         {
             if (Alive(_scaledTarget)) _scaledTarget.localScale = _restingScale;
             _scaledTarget = null;
         }
+        if (factor == 1f) return;
+        _scaledTarget = target;
+        _restingScale = target.localScale;
+        target.localScale = _restingScale * factor;
     }
 }

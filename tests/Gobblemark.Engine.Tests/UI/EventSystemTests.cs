@@ -90,11 +90,72 @@ public class EventSystemTests : EngineFixture
 
         Host.Step();
         Assert.Equal(1, clicks);
-        Assert.Equal(Color.white, image.tint);
+        Assert.Equal(button.highlightedColor, image.tint); // released, the pointer still rests on it
 
         Host.TapAt(Host.Frames, Centre); // a tap beside the button
         Host.RunFrames(3);
         Assert.Equal(1, clicks);
+    }
+
+    sealed class HoverProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Seen = new();
+        public void OnPointerEnter(PointerEventData eventData) => Seen.Add("enter " + gameObject.name);
+        public void OnPointerExit(PointerEventData eventData) => Seen.Add("exit " + gameObject.name);
+    }
+
+    [Fact]
+    public void A_pointer_that_only_hovers_is_told_in_and_out_once_each_up_the_parents_and_lights_the_button_under_it()
+    {
+        var canvas = UiTree.Canvas();
+        var panel = UiTree.ImageBox("panel", canvas, Vector2.Zero, new Vector2(600, 600));
+        var image = UiTree.ImageBox("button", panel, new Vector2(-100, 0), new Vector2(200, 200));
+        var button = image.gameObject.AddComponent<Button>();
+        panel.gameObject.AddComponent<HoverProbe>();
+        image.gameObject.AddComponent<HoverProbe>();
+        List<string> Events() => new Component[] { panel, image }.SelectMany(r => r.GetComponent<HoverProbe>().Seen).ToList();
+        void MoveTo(Vector2 canvasOffset)
+        {
+            Input.SetPointer(Centre + canvasOffset / 2, false);
+            Host.Step();
+        }
+
+        MoveTo(new Vector2(-100, 0));
+        Assert.Equal(new[] { "enter button", "enter panel" }, Events().OrderBy(e => e));
+        Assert.Equal(button.highlightedColor, image.tint);
+        Assert.True(button.isPointerInside);
+        Host.RunFrames(5); // resting: nothing new
+        MoveTo(new Vector2(-90, 10));
+        Assert.Equal(2, Events().Count);
+
+        MoveTo(new Vector2(200, 0)); // still over the panel, off the button
+        Assert.Equal(Color.white, image.tint);
+        Assert.Equal(new[] { "enter button", "enter panel", "exit button" }, Events().OrderBy(e => e));
+
+        MoveTo(new Vector2(-100, 0));
+        image.gameObject.SetActive(false); // what it was over goes away: the look is reset with it
+        image.gameObject.SetActive(true);
+        Assert.Equal(Color.white, image.tint);
+        MoveTo(new Vector2(-1000, -1000));
+        Assert.Contains("exit panel", Events());
+    }
+
+    [Fact]
+    public void A_window_that_opens_under_a_resting_pointer_takes_the_hover_on_the_next_frame()
+    {
+        var canvas = UiTree.Canvas();
+        var image = UiTree.ImageBox("open", canvas, Vector2.Zero, new Vector2(200, 200));
+        var window = UiTree.ImageBox("window", canvas, Vector2.Zero, new Vector2(600, 600));
+        window.gameObject.SetActive(false);
+        var button = image.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(() => window.gameObject.SetActive(true));
+
+        Host.TapAt(1, Centre);
+        Host.RunFrames(4);
+
+        Assert.True(window.gameObject.activeSelf);
+        Assert.False(button.isPointerInside);
+        Assert.Equal(Color.white, image.tint);
     }
 
     [Fact]
