@@ -40,6 +40,8 @@ public static class AdOverlayContent
         var mark = UiFactory.At("Mark", close, new Vector2(0.5f), Vector2.Zero, new Vector2(64));
         UiFactory.Image(mark, CloseMark, HudSprites.Close).raycastTarget = false;
         overlay._buttonClose = close.gameObject.AddComponent<Button>();
+        // Back closes the ad as its close button does: a rewarded video closed early earns nothing.
+        pivot.gameObject.AddComponent<VyUIClosable>().OnClose = overlay._OnButtonClose;
 
         overlay._pivot = pivot;
         pivot.gameObject.SetActive(false);

@@ -39,6 +39,7 @@ public static class ControllerContent
         game._mapRoot = mapRoot.transform;
         game._uiSetting = setting;
         game._rewardTrigger = go.AddComponent<VyRewardTrigger>();
+        go.AddComponent<VyUIBackKey>();
         return go;
     }
 

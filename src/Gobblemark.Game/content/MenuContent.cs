@@ -32,8 +32,7 @@ public static class MenuContent
     {
         var root = UiFactory.Stretch("UISetting", canvas);
         var setting = root.gameObject.AddComponent<VyPfUISetting>();
-        var panel = ScreenWidgets.Panel(root, new Vector2(820, 640), new Vector2(0, 60), "SETTINGS", HudColors.Settings);
-        ScreenWidgets.ExitButton(panel, setting._OnButtonExit);
+        var panel = ScreenWidgets.ClosablePanel(root, new Vector2(820, 640), new Vector2(0, 60), "SETTINGS", HudColors.Settings, setting._OnButtonExit);
         setting._toggleSFX = ScreenWidgets.SwitchRow(panel, "Sound", new Vector2(0, 20), ScreenSprites.Speaker, "SOUND");
         setting._toggleVibration = ScreenWidgets.SwitchRow(panel, "Vibration", new Vector2(0, -170), ScreenSprites.Phone, "VIBRATION");
         return setting;

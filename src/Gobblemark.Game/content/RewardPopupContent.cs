@@ -40,6 +40,10 @@ public static class RewardPopupContent
         var window = UiFactory.At("Window", popup, new Vector2(0f, 0.5f), new Vector2(250, 160), size);
         UiFactory.Image(window, HudColors.Panel, HudSprites.Panel, ImageType.Sliced);
         popup._pivot = window;
+        // The card leaves the field free to play, so it blocks no keys; Esc declines it all the same.
+        var closable = window.gameObject.AddComponent<VyUIClosable>();
+        closable._modal = false;
+        closable.OnClose = popup._OnButtonCancel;
         _Header(window, size, "FREE BOOST", 72, 44);
 
         popup._objRootAutoClick = _Offer(window, "AutoClick", HudSprites.Hand, "AUTO TAP", new Vector2(0, 40), 120, 48).gameObject;
@@ -71,6 +75,7 @@ public static class RewardPopupContent
         var window = UiFactory.Stretch("Window", popup);
         UiFactory.Image(window, HudColors.Backdrop);
         popup._pivot = window;
+        ScreenWidgets.ClosableBackdrop(window, popup._OnButtonCancel);
 
         var size = new Vector2(860, 940);
         var panel = UiFactory.At("Panel", window, Centre, new Vector2(0, 80), size);

@@ -15,19 +15,43 @@ public static class ScreenWidgets
     static readonly Vector2 SwitchSize = new(220, 110);
 
     /// <summary>A backdrop that takes the touches meant for the play behind it, and a panel over it with a title band.</summary>
-    public static RectTransform Panel(Component screen, Vector2 size, Vector2 offset, string title, Color headerColor)
+    public static RectTransform Panel(Component screen, Vector2 size, Vector2 offset, string title, Color headerColor) =>
+        _Panel(screen, size, offset, title, headerColor).panel;
+
+    /// <summary>
+    /// A panel with a round exit button that the back key and a click on the backdrop, outside the
+    /// panel, work as well: all three call <paramref name="onClose"/>.
+    /// </summary>
+    public static RectTransform ClosablePanel(Component screen, Vector2 size, Vector2 offset, string title, Color headerColor, Action onClose)
     {
-        UiFactory.Image(UiFactory.Stretch("Backdrop", screen), HudColors.Backdrop);
+        var (backdrop, panel) = _Panel(screen, size, offset, title, headerColor);
+        ClosableBackdrop(backdrop, onClose);
+        _ExitButton(panel, onClose);
+        return panel;
+    }
+
+    /// <summary>Makes a window's full-screen backdrop answer Esc, and a click on it outside the panel, with <paramref name="onClose"/>.</summary>
+    public static void ClosableBackdrop(RectTransform backdrop, Action onClose)
+    {
+        var closable = backdrop.gameObject.AddComponent<VyUIClosable>();
+        closable._closeOnBackdropClick = true;
+        closable.OnClose = onClose;
+    }
+
+    static (RectTransform backdrop, RectTransform panel) _Panel(Component screen, Vector2 size, Vector2 offset, string title, Color headerColor)
+    {
+        var backdrop = UiFactory.Stretch("Backdrop", screen);
+        UiFactory.Image(backdrop, HudColors.Backdrop);
         var panel = UiFactory.At(PanelName, screen, Centre, offset, size);
         UiFactory.Image(panel, HudColors.Panel, HudSprites.Panel, ImageType.Sliced);
         var header = UiFactory.Element("Header", panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 180));
         UiFactory.Image(header, headerColor, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
         HudWidgets.Label(header, "Title", Vector2.Zero, new Vector2(size.X - 80, 120), title, 84, Color.white);
-        return panel;
+        return (backdrop, panel);
     }
 
     /// <summary>A round red exit button on the panel's upper right corner.</summary>
-    public static Button ExitButton(Component panel, Action onClick)
+    static Button _ExitButton(Component panel, Action onClick)
     {
         var exit = UiFactory.Element(ExitName, panel, Vector2.One, Vector2.One, Centre, new Vector2(-40, -40), new Vector2(140, 140));
         HudWidgets.AddScaleFeedback(exit.gameObject);

@@ -22,8 +22,7 @@ public static class ShopContent
         var pivot = UiFactory.Stretch("Pivot", root);
         shop._pivot = pivot;
 
-        var panel = ScreenWidgets.Panel(pivot, PanelSize, new Vector2(0, 40), "TURRETS", HudColors.PanelHeader);
-        ScreenWidgets.ExitButton(panel, shop._OnButtonExit);
+        var panel = ScreenWidgets.ClosablePanel(pivot, PanelSize, new Vector2(0, 40), "TURRETS", HudColors.PanelHeader, shop._OnButtonExit);
 
         shop._listViewAvata = _List(panel);
         return shop;

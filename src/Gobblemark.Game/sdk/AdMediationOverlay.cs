@@ -35,5 +35,5 @@ public class AdMediationOverlay : Behaviour
         if (_textCountdown != null) _textCountdown.text = (rewarded ? "Reward in " : "Closes in ") + seconds + "s";
     }
 
-    void _OnButtonClose() => AdMediationSdk.CloseShowing(early: true);
+    public void _OnButtonClose() => AdMediationSdk.CloseShowing(early: true);
 }

@@ -1,0 +1,33 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// Esc is the back button, as on a phone: it closes the topmost open window (a reward offer counts
+/// as declined), and with none open it opens the settings from the main menu or from play. It sits
+/// on the play scene's controller.
+/// </summary>
+public class VyUIBackKey : Behaviour
+{
+    ControllerGame _controller;
+
+    protected override void Awake() => _controller = GetComponent<ControllerGame>();
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        var top = VyUIClosable.Topmost();
+        if (top != null)
+        {
+            top.Close();
+            return;
+        }
+        if (_controller == null || GameState.gameState != GameState.State.Playing) return;
+        var mode = _controller.UI?.GetCurrentUIMode();
+        if (mode is ControllerUI.UIMode.Main or ControllerUI.UIMode.Playing)
+        {
+            Managers.Instance?.Audio?.PlaySfxButtonClick();
+            _controller.OnButtonSettingFromPlay();
+        }
+    }
+}
