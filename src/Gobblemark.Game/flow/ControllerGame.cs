@@ -71,7 +71,15 @@ public class ControllerGame : Behaviour
     }
 
     /// <summary>Installs the current level of the sequence and starts it, unless it waits for the play button.</summary>
-    public void PrepareGame() => StartCoroutine(_CoroutinePrepareGame(false));
+    public void PrepareGame() => _PrepareGame(false);
+
+    void _PrepareGame(bool playerAsked)
+    {
+        // A vibration or loop left running by the previous level (the roulette's spin) must not carry over.
+        Managers.Instance.Haptic.HapticStopAll();
+        Managers.Instance.Audio.StopLoopSfxAll();
+        StartCoroutine(_CoroutinePrepareGame(playerAsked));
+    }
 
     /// <summary><paramref name="playerAsked"/>: the player's own press (a retry) starts even a level that waits for play.</summary>
     IEnumerator _CoroutinePrepareGame(bool playerAsked)
@@ -116,7 +124,7 @@ public class ControllerGame : Behaviour
         GameState.ClearForLevel();
         _CleanupCurrentLevel();
         _SetUIMode(ControllerUI.UIMode.Main);
-        StartCoroutine(_CoroutinePrepareGame(true));
+        _PrepareGame(true);
     }
 
     public void OnButtonSkip() => StartCoroutine(_CoroutineGoToNextLevel());
@@ -175,6 +183,7 @@ public class ControllerGame : Behaviour
 
     IEnumerator _CoroutineProcessSuccess(VyLevelMapBase level)
     {
+        Managers.Instance.Audio.PlaySfxLevelSuccess();
         var levels = Managers.Instance.Level;
         var virtualIndex = levels.GetCurrentVirtualLevelIndex();
         var realIndex = levels.GetRealLevelIndexForIndexInOrder(levels.GetCurrentPlayingLevelIndexInOrder());
@@ -204,6 +213,8 @@ public class ControllerGame : Behaviour
     {
         if (_IsShowingResult()) return;
         var managers = Managers.Instance;
+        managers.Audio.PlaySfxLevelFail();
+        managers.Haptic.HapticsLevelFail();
         var levelNumber = managers.Level.GetCurrentVirtualLevelIndex() + 1;
         var failCount = managers.Archive.Status.AddLevelFailCount(levelNumber);
         managers.Archive.SaveArchiveStatus();

@@ -109,6 +109,48 @@ public class ControllerGameTests : PlaySceneWorld
         Assert.Equal(-1, Levels.GetLastClearedVirtualLevelIndex());
     }
 
+    /// <summary>The clips the audio manager's sources are playing now.</summary>
+    static List<AudioClip> SoundsPlaying() =>
+        Managers.Instance.GetComponentsInChildren<AudioSource>().Where(s => s.isPlaying).Select(s => s.clip).ToList();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_verdict_plays_its_own_sound_and_only_a_failure_vibrates(bool success)
+    {
+        ScriptedLevel.Register(1, 1);
+        BootAndPlay();
+        var audio = Managers.Instance.Audio;
+        Rumblekit.Reset();
+
+        Tasks.Single().Finish(success);
+
+        var expected = success ? audio._sfxLevelCleared : audio._sfxLevelFail;
+        var other = success ? audio._sfxLevelFail : audio._sfxLevelCleared;
+        Assert.Contains(expected, SoundsPlaying());
+        Assert.DoesNotContain(other, SoundsPlaying());
+        Assert.Equal(success ? 0 : 1, Rumblekit.PlayedCount(RumbleImpact.Heavy));
+    }
+
+    [Fact]
+    public void Preparing_a_level_stops_the_looping_sounds_and_the_vibration_channels_left_running()
+    {
+        ScriptedLevel.Register(1, 1);
+        BootAndPlay();
+        var managers = Managers.Instance;
+        managers.Audio.PlayLoopSfxWheelSpin();
+        managers.Haptic.HapticHeavyStart(0.1f);
+        Tasks.Single().Finish(false);
+        Assert.Contains(managers.Audio._sfxLoopWheelSpin, SoundsPlaying());
+
+        Controller.OnButtonRetry();
+        Rumblekit.Reset();
+        Host.RunSeconds(1);
+
+        Assert.DoesNotContain(managers.Audio._sfxLoopWheelSpin, SoundsPlaying());
+        Assert.Equal(0, Rumblekit.PlayedCount(RumbleImpact.Heavy));
+    }
+
     [Fact]
     public void After_a_success_a_later_failure_is_ignored()
     {
