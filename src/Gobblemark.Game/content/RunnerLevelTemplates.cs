@@ -78,6 +78,7 @@ public static class RunnerLevelTemplates
             _Block(courseRoot, "Block" + (i + 1), new Vector3(course.blocks[i].x, 0f, course.blocks[i].z), course.blocks[i].width);
         var finishLine = _FinishLine(courseRoot, length);
         var score = _FinishScore(courseRoot, length + 2f);
+        level._successEffectPositionRoot = _FinishEffectPositions(courseRoot, length);
 
         var runner = new GameObject("Runner", courseRoot).AddComponent<VyPfRunnerBase>();
         runner.transform.localPosition = new Vector3(0f, 0f, 2f);
@@ -185,6 +186,14 @@ public static class RunnerLevelTemplates
         block._pivot = pivot;
         block._isTriggerOnce = false;
         block._pauseTimeAfterLastCollision = 0f;
+    }
+
+    /// <summary>Where the finish fireworks burst: a row above the road just past the finish line, in the camera's view.</summary>
+    static Transform _FinishEffectPositions(Transform course, float z)
+    {
+        var root = ContentBlocks.Node(course, "FinishEffects", new Vector3(0f, 4f, z + 4f));
+        for (int i = 0; i < 5; i++) ContentBlocks.Node(root, "Burst" + (i + 1), new Vector3(-4f + 2f * i, (i % 2) * 1.5f, 0f));
+        return root;
     }
 
     static VyPfFinishLine _FinishLine(Transform course, float z)

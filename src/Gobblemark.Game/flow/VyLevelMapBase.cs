@@ -8,6 +8,10 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyLevelMapBase : Behaviour
 {
+    const int _finishEffectPasses = 3;
+    const int _finishEffectSwaps = 5;
+    const float _finishEffectSpacing = 0.2f;
+
     public TutorialBase _tutorialTap;
     public Transform _mapRoot;
     public VirtualCamFreeLookHandler _cameraInitialLevel;
@@ -141,15 +145,55 @@ public class VyLevelMapBase : Behaviour
         stage.HandleCleanupByStageComplete();
         if (bStageSuccess)
         {
-            if (_currentStageIndex + 1 < _stages.Length) _ReadyStage(++_currentStageIndex);
-            else _controller?.ProcessSuccess(this);
+            if (_currentStageIndex + 1 < _stages.Length)
+            {
+                _ReadyStage(++_currentStageIndex);
+                yield break;
+            }
+            ShowLevelFinishEffect(true);
+            _controller?.ProcessSuccess(this);
         }
         else
         {
+            ShowLevelFinishEffect(false);
             _controller?.ProcessFail(this);
             GameState.gameState = GameState.State.GameOver;
         }
         yield break;
+    }
+
+    /// <summary>Fireworks (or the grey drizzle of a failure) over the level's effect positions, in three shuffled rounds.</summary>
+    public void ShowLevelFinishEffect(bool bSuccess)
+    {
+        if (_successEffectPositions.Count > 0) StartCoroutine(_CoroutineShowLevelFinishEffect(bSuccess));
+    }
+
+    protected virtual IEnumerator _CoroutineShowLevelFinishEffect(bool bSuccess)
+    {
+        var positions = _successEffectPositions.Select(t => t.position).ToList();
+        var pool = Managers.Instance.ObjectPool;
+        for (int pass = 0; pass < _finishEffectPasses; pass++)
+        {
+            UtilShuffler.ShuffleList(positions, _finishEffectSwaps);
+            for (int i = 0; i < positions.Count; i++)
+            {
+                if (i > 0) yield return new WaitForSeconds(_finishEffectSpacing);
+                if (bSuccess)
+                {
+                    var effect = pool.PopupEffectLevelSucceeded1(null);
+                    if (effect == null) continue;
+                    effect.transform.position = positions[i];
+                    effect.StartEffect(true);
+                }
+                else
+                {
+                    var effect = pool.PopupEffectLevelFailed1(null);
+                    if (effect == null) continue;
+                    effect.transform.position = positions[i];
+                    effect.StartEffect();
+                }
+            }
+        }
     }
 
     /// <summary>Lets every stage release what its tasks hold; the caller then destroys the level.</summary>

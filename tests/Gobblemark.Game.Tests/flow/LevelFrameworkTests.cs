@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gobblemark.Engine;
 using UIMode = Gobblemark.Game.ControllerUI.UIMode;
 
@@ -51,6 +52,54 @@ public class LevelFrameworkTests : PlaySceneWorld
         Assert.Equal(new[] { secondSucceeds }, clears);
         Assert.Equal(state, GameState.gameState);
         Assert.Equal(mode, UI.GetCurrentUIMode());
+    }
+
+    static readonly Vector3[] EffectSpots = { new(-3, 4, 10), new(0, 5, 10), new(3, 4, 10) };
+
+    static void WithEffectPositions(VyLevelMapBase level)
+    {
+        level._successEffectPositionRoot = new GameObject("FinishEffects", level.transform).transform;
+        foreach (var spot in EffectSpots) new GameObject("Spot", level._successEffectPositionRoot).transform.position = spot;
+    }
+
+    /// <summary>Each finish effect that starts playing, with when and where, until <paramref name="seconds"/> have run.</summary>
+    List<(float time, Vector3 position)> WatchFinishEffects<T>(float seconds) where T : VyPfParticleEffect
+    {
+        var started = new List<(float, Vector3)>();
+        var playing = new HashSet<T>();
+        var end = Time.time + seconds;
+        while (Time.time < end)
+        {
+            foreach (var effect in EngineObject.FindObjectsOfType<T>().Where(e => e._particle.isPlaying && !playing.Contains(e)))
+                started.Add((Time.time, effect.transform.position));
+            playing = EngineObject.FindObjectsOfType<T>().Where(e => e._particle.isPlaying).ToHashSet();
+            Host.Step();
+        }
+        return started;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finished_level_bursts_its_effect_at_every_position_in_three_shuffled_passes_0_2_s_apart(bool success)
+    {
+        PrefabTemplates.Register();
+        ScriptedLevel.Register(1, WithEffectPositions, 1);
+        BootAndPlay();
+        var finishedAt = Time.time;
+
+        Tasks.Single().Finish(success);
+        var started = success ? WatchFinishEffects<VyPfEffectLevelSucceeded1>(2f) : WatchFinishEffects<VyPfEffectLevelFailed1>(2f);
+
+        Assert.Equal(9, started.Count);
+        for (int pass = 0; pass < 3; pass++)
+            Assert.Equal(EffectSpots.OrderBy(p => p.X), started.Skip(3 * pass).Take(3).Select(s => s.position).OrderBy(p => p.X));
+        // Within a pass 0.2 s apart; the next pass follows the last burst without a pause.
+        var expected = new[] { 0f, 0.2f, 0.4f, 0.4f, 0.6f, 0.8f, 0.8f, 1.0f, 1.2f };
+        Assert.Equal(expected, started.Select(s => s.time - started[0].time), new FloatNear(Host.Dt + 1e-4f));
+        Assert.InRange(started[0].time - finishedAt, 0f, Host.Dt + 1e-4f);
+        var other = success ? EngineObject.FindObjectsOfType<VyPfEffectLevelFailed1>().Count : EngineObject.FindObjectsOfType<VyPfEffectLevelSucceeded1>().Count;
+        Assert.Equal(0, other);
     }
 
     [Fact]

@@ -207,15 +207,4 @@ public class GiantHitTests : StompfallWorld
         Assert.True(crossings >= 4, $"it reaches the near band again and again ({crossings})");
         Assert.True(zs.Max() > c.Z + 6.5f && zs.Min() < c.Z - 6.5f);
     }
-
-    sealed class FloatNear : IEqualityComparer<float>
-    {
-        readonly float _tolerance;
-
-        public FloatNear(float tolerance) => _tolerance = tolerance;
-
-        public bool Equals(float x, float y) => MathF.Abs(x - y) <= _tolerance;
-
-        public int GetHashCode(float obj) => 0;
-    }
 }
