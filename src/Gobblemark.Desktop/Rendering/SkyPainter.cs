@@ -25,11 +25,12 @@ public static class SkyPainter
         }
     }
 
+    // The sky is read every frame, so a map change shows its own sky on the next frame.
     static EngineColor SkyAt(Camera camera, float screenY)
     {
         float up = camera.ScreenPointToRay(new System.Numerics.Vector3(Screen.width / 2f, screenY, 0)).direction.Y;
         return up >= 0
-            ? EngineColor.Lerp(RenderSettings.skyHorizonColor, RenderSettings.skyTopColor, up)
-            : EngineColor.Lerp(RenderSettings.skyHorizonColor, RenderSettings.skyBottomColor, -up);
+            ? EngineColor.Lerp(RenderSettings.SkyHorizon, RenderSettings.SkyTop, up)
+            : EngineColor.Lerp(RenderSettings.SkyHorizon, RenderSettings.SkyBottom, -up);
     }
 }

@@ -7,6 +7,16 @@ namespace Gobblemark.Engine;
 /// </summary>
 public static class RenderSettings
 {
+    public const string SkyTopProperty = "_SkyTop";
+    public const string SkyHorizonProperty = "_SkyHorizon";
+    public const string SkyBottomProperty = "_SkyBottom";
+
+    /// <summary>
+    /// The sky material: its three gradient colours under the names above. Without one (or for a
+    /// colour it lacks) the default colours below show.
+    /// </summary>
+    public static Material skybox;
+
     /// <summary>Straight up.</summary>
     public static Color skyTopColor = new(0.33f, 0.6f, 0.95f);
 
@@ -18,4 +28,13 @@ public static class RenderSettings
     public static Color ambientColor = new(0.5f, 0.52f, 0.58f);
 
     public static Color groundColor = new(0.3f, 0.3f, 0.26f);
+
+    public static Color SkyTop => _SkyColor(SkyTopProperty, skyTopColor);
+
+    public static Color SkyHorizon => _SkyColor(SkyHorizonProperty, skyHorizonColor);
+
+    public static Color SkyBottom => _SkyColor(SkyBottomProperty, skyBottomColor);
+
+    static Color _SkyColor(string property, Color fallback) =>
+        skybox != null && skybox.HasProperty(property) ? skybox.GetColor(property) : fallback;
 }

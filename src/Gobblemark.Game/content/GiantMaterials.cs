@@ -18,6 +18,12 @@ public static class GiantMaterials
         bounciness = 0.3f,
     };
 
+    /// <summary>The overlay of an attached pixel: clear, the figure colour shows as it is.</summary>
+    public static readonly Material OverlayNormal = new("PixelCubeOverlayNormal") { color = new Color(1f, 1f, 1f, 0f) };
+
+    /// <summary>The overlay of a fallen pixel: a grey dimming.</summary>
+    public static readonly Material OverlayDead = new("PixelCubeOverlayDead") { color = new Color(0.2f, 0.2f, 0.2f, 0.35f) };
+
     public static Material Of(Color color)
     {
         if (!Shared.TryGetValue(color, out var material))

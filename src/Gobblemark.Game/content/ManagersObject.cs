@@ -19,6 +19,9 @@ public static class ManagersObject
         go.AddComponent<ArchiveManager>();
         var materials = go.AddComponent<MaterialManager>();
         materials.PhysicsPixelCube = GiantMaterials.PhysicsPixelCube;
+        materials.PixelCubeOverlayNormal = GiantMaterials.OverlayNormal;
+        materials.PixelCubeOverlayDead = GiantMaterials.OverlayDead;
+        SkyMaterials.Assign(materials);
         TurretPalette.AssignBulletMaterials(materials);
         TurretIcons.Assign(go.AddComponent<SpriteManager>());
         go.AddComponent<ColorManager>()._colorFinishStep = RunnerLevelTemplates.FinishStepColors;

@@ -33,6 +33,8 @@ public static class SceneBasics
         sun.transform.eulerAngles = new Vector3(50, -35, 0);
         sun.AddComponent<Light>().intensity = 0.95f;
 
+        // Until a map sets its own sky (the splash scene never does), the summer sky shows.
+        RenderSettings.skybox = null;
         RenderSettings.skyTopColor = new Color(0.28f, 0.55f, 0.95f);
         RenderSettings.skyHorizonColor = new Color(0.78f, 0.9f, 1f);
         RenderSettings.skyBottomColor = new Color(0.92f, 0.96f, 1f);

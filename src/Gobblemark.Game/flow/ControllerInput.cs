@@ -8,6 +8,9 @@ public class ControllerInput : Behaviour
     public bool touchDowned;
     Camera _camera;
     internal Vector3 _touchDownPosition;
+    // Screen-to-input scale per axis, for drags measured against another resolution; play keeps pixels as they are.
+    internal float _ratioX = 1f;
+    internal float _ratioY = 1f;
     internal Vector3 _last;
 
     protected override void Awake() => _camera = Camera.main;

@@ -29,7 +29,7 @@ public class ControllerMap : Behaviour
         }
         if (mapType == DescriptorElement.VyMapType.None) return;
         _currentMap = pool.PopupMap(mapType, _controller?.MapRoot);
-        if (_currentMap == null) return;
-        AfxGlobal.ResetLocalTransform(_currentMap.transform);
+        if (_currentMap != null) AfxGlobal.ResetLocalTransform(_currentMap.transform);
+        RenderSettings.skybox = Managers.Instance.Materials.MaterialSkyboxOf(mapType);
     }
 }

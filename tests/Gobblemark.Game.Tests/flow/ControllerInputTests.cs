@@ -20,6 +20,7 @@ public class ControllerInputTests : GameWorld
     public void While_playing_it_keeps_the_press_position_and_follows_the_held_pointer_until_release()
     {
         GameState.gameState = GameState.State.Playing;
+        Assert.Equal((1f, 1f), (_input._ratioX, _input._ratioY));
 
         Pointer(10, 20, true);
         Assert.True(_input.touchDowned);

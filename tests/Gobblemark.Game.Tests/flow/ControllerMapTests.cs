@@ -48,6 +48,24 @@ public class ControllerMapTests : PlaySceneWorld
         Assert.Equal(Vector3.One, Placed.transform.localScale);
     }
 
+    [Fact]
+    public void Each_placed_map_brings_its_own_sky()
+    {
+        BootPlayScene();
+        Host.Step();
+        var materials = Managers.Instance.Materials;
+        var summerTop = RenderSettings.SkyTop;
+        Assert.Same(materials.materialSkyboxMap1, RenderSettings.skybox);
+
+        Messenger<VyMapType>.Broadcast(MapChanged, VyMapType.Map2);
+        Assert.Same(materials.materialSkyboxMap2, RenderSettings.skybox);
+        Assert.Equal(materials.materialSkyboxMap2.GetColor(RenderSettings.SkyTopProperty), RenderSettings.SkyTop);
+        Assert.NotEqual(summerTop, RenderSettings.SkyTop);
+
+        Messenger<VyMapType>.Broadcast(MapChanged, VyMapType.Map3);
+        Assert.Same(materials.materialSkyboxMap3, RenderSettings.skybox);
+    }
+
     [Theory]
     [InlineData(VyMapType.None)]
     [InlineData((VyMapType)999)]

@@ -62,6 +62,19 @@ public class AssetCatalogueTests : GameWorld
     }
 
     [Fact]
+    public void The_scene_data_gives_every_map_a_sky_of_its_own_and_the_pixel_cubes_both_overlays()
+    {
+        var materials = ManagersObject.Build().GetComponent<MaterialManager>();
+
+        var skies = new[] { VyMapType.Map1, VyMapType.Map2, VyMapType.Map3 }.Select(materials.MaterialSkyboxOf).ToList();
+        Assert.All(skies, sky => Assert.True(sky.HasProperty(RenderSettings.SkyTopProperty) && sky.HasProperty(RenderSettings.SkyHorizonProperty)));
+        Assert.Equal(3, skies.Select(sky => sky.GetColor(RenderSettings.SkyHorizonProperty)).Distinct().Count());
+        Assert.NotNull(materials.PixelCubeOverlayNormal);
+        Assert.NotNull(materials.PixelCubeOverlayDead);
+        Assert.NotSame(materials.PixelCubeOverlayNormal, materials.PixelCubeOverlayDead);
+    }
+
+    [Fact]
     public void Step_colours_come_in_turn_and_start_again_after_the_last()
     {
         var colors = _managers.AddComponent<ColorManager>();
