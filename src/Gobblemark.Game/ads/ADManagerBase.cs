@@ -101,6 +101,7 @@ public class ADManagerBase : Behaviour, IGameManager
         {
             if (!_ShowInterstitial()) return false;
             _elapsedFromInterstitialShown = 0f;
+            AnalyticsWrapper.Instance?.AddLogEventADInterstitial();
             return true;
         }
         if (_elapsedAfterInterstitialADRequest > _minimumAdRequestPeriod)

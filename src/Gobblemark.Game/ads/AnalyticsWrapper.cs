@@ -64,8 +64,19 @@ public class AnalyticsWrapper : Behaviour
         Brinekit.OnGameFinished(false, value, Decimal(level) + "-" + Decimal(task) + "-" + Decimal(failCount), null);
     }
 
-    /// <summary>Rewarded videos are not reported to the game analytics.</summary>
-    public void AddLogEventADRewardVideo(VyRewardElement.VyRewardMainType mainType, VyRewardElement.VyRewardSubType subType, float rewardValue) { }
+    /// <summary>An interstitial went on screen.</summary>
+    public void AddLogEventADInterstitial()
+    {
+        if (Define.DebugIgnoreAnalyticsBrinekit) return;
+        Brinekit.OnInterstitialShown();
+    }
+
+    /// <summary>A rewarded video was watched to its end: which reward, offered where, and how much.</summary>
+    public void AddLogEventADRewardVideo(VyRewardElement.VyRewardMainType mainType, VyRewardElement.VyRewardSubType subType, float rewardValue)
+    {
+        if (Define.DebugIgnoreAnalyticsBrinekit) return;
+        Brinekit.OnRewardedVideoWatched(mainType.ToString(), subType.ToString(), rewardValue);
+    }
 
     static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -61,6 +61,7 @@ public class ControllerGame : Behaviour
     {
         var config = VyABTestGameConfig.Instance;
         Managers.Instance.AD.SetInterstialADTimer(config.GetCurrentInterstitialTimer());
+        VyPfUIInternetChecker.Instance?.InitializeWith(config.IsBlockWithNoInternet());
         if (_rewardTrigger != null) _rewardTrigger.PopupBigPeriod = config.GetBigPopupPeriod();
     }
 

@@ -16,6 +16,9 @@ public class VyABTestGameConfig : Behaviour
     public bool _useBigPopupTimer45;
     public bool _useBigPopupTimer60;
 
+    /// <summary>Scene data: whether play is blocked while there is no connection.</summary>
+    public bool _blockWithNoInternet = true;
+
     /// <summary>The live configuration, found in the scene when none is registered yet; nothing when there is none.</summary>
     public static VyABTestGameConfig Instance
     {
@@ -62,7 +65,7 @@ public class VyABTestGameConfig : Behaviour
     /// <summary>The hook every price passes through; an experiment would change prices here.</summary>
     public virtual float GetAdjustedPrice(float price) => price;
 
-    public bool IsBlockWithNoInternet() => true;
+    public bool IsBlockWithNoInternet() => _blockWithNoInternet;
 
     public float GetBigPopupPeriod()
     {

@@ -6,8 +6,9 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The publisher's game analytics, offline: each event is one JSON object on its own line of
-/// "analytics.jsonl" in the data folder, stamped with the seconds since start. A write that fails is
-/// dropped; analytics never gets in the way of play.
+/// "analytics.jsonl" in the data folder, stamped with the seconds since start. Each line goes out in
+/// one append as soon as it happens, so a reader never meets half a line and a killed game loses at
+/// most the line it was writing. A write that fails is dropped; analytics never gets in the way of play.
 /// </summary>
 public static class Brinekit
 {
@@ -28,6 +29,16 @@ public static class Brinekit
             JsonSerializer.Serialize(w, eventProperties);
         });
 
+    public static void OnInterstitialShown() => Append("ad_interstitial", _ => { });
+
+    public static void OnRewardedVideoWatched(string rewardType, string placement, float rewardValue) =>
+        Append("ad_rewarded", w =>
+        {
+            w.WriteString("reward", rewardType);
+            w.WriteString("placement", placement);
+            w.WriteNumber("value", rewardValue);
+        });
+
     static void Append(string eventName, Action<Utf8JsonWriter> fields)
     {
         var line = new ArrayBufferWriter<byte>();
@@ -39,12 +50,13 @@ public static class Brinekit
             fields(w);
             w.WriteEndObject();
         }
+        line.Write("\n"u8);
         try
         {
             Directory.CreateDirectory(Platform.PersistentDataPath);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            // Unbuffered: the whole line, newline included, is one write to the end of the file.
+            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             file.Write(line.WrittenSpan);
-            file.WriteByte((byte)'\n');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

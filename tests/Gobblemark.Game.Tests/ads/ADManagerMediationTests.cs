@@ -101,14 +101,18 @@ public class ADManagerMediationTests : AdsWorld
     }
 
     [Fact]
-    public void The_automatic_interstitial_goes_on_screen_after_45_seconds_of_play()
+    public void The_automatic_interstitial_goes_on_screen_after_45_seconds_of_play_and_is_logged_once()
     {
+        new GameObject("analytics").AddComponent<AnalyticsWrapper>();
         BuildReady(typeof(ADManagerPubkit));
         GameState.gameState = GameState.State.Playing;
         Host.RunSeconds(44.8);
         Assert.Null(AdMediationSdk.Current);
+        Assert.False(File.Exists(Brinekit.FilePath));
         Host.RunSeconds(0.3);
         Assert.Equal(AdFormat.Interstitial, AdMediationSdk.Current.Format);
+        Assert.Equal(new[] { "ad_interstitial" }, File.ReadAllLines(Brinekit.FilePath)
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
     }
 
     [Theory]

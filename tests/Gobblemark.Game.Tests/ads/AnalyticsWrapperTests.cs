@@ -52,14 +52,28 @@ public class AnalyticsWrapperTests : AdsWorld
         wrapper.AddLogEventLevelStart(1, 1);
         wrapper.AddLogEventLevelComplete(1, 0);
         wrapper.AddLogEventLevelFail(1, 0, 1, 0);
+        wrapper.AddLogEventADInterstitial();
+        wrapper.AddLogEventADRewardVideo(AutoClick, FromPopupSmall, 90f);
         Assert.Empty(Sent());
     }
 
     [Fact]
-    public void Rewarded_videos_are_not_sent()
+    public void Watched_rewarded_videos_and_shown_interstitials_are_each_one_whole_line_as_they_happen()
     {
-        NewWrapper().AddLogEventADRewardVideo(AutoClick, FromPopupSmall, 90f);
-        Assert.Empty(Sent());
+        var wrapper = NewWrapper();
+        var path = Data.File(Brinekit.FileName);
+
+        wrapper.AddLogEventADRewardVideo(AutoClick, FromPopupSmall, 90f);
+        // Nothing waits for a later flush: the line is complete on disk at once.
+        Assert.EndsWith("\n", File.ReadAllText(path));
+        wrapper.AddLogEventADInterstitial();
+
+        var sent = Sent();
+        Assert.Equal(new[] { "ad_rewarded", "ad_interstitial" }, sent.Select(e => e.GetProperty("event").GetString()));
+        Assert.Equal("BoosterAutoClick", sent[0].GetProperty("reward").GetString());
+        Assert.Equal("AutoClickFromPopupSmall", sent[0].GetProperty("placement").GetString());
+        Assert.Equal(90f, sent[0].GetProperty("value").GetSingle());
+        Assert.EndsWith("\n", File.ReadAllText(path));
     }
 
     [Fact]

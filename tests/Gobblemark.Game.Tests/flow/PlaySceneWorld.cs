@@ -16,7 +16,7 @@ public abstract class PlaySceneWorld : GameWorld
         SceneManager.Register(VySceneManager._playscene, () =>
         {
             ManagersObject.Build();
-            new GameObject("Analytics").AddComponent<AnalyticsWrapper>();
+            ServicesContent.Build();
             ControllerContent.Build();
         });
         FrameLoop.Boot(VySceneManager._playscene);
