@@ -14,10 +14,23 @@ public static class GameRunner
     {
         var clock = Stopwatch.StartNew();
         var dataDir = o.DataDir ?? Platform.DefaultDataFolder();
+        // The window opens before anything is written: a start without a display leaves no trace.
+        DesktopHost window = null;
+        if (!o.Headless)
+        {
+            window = new DesktopHost();
+            if (DesktopHost.NoDisplay() || !window.Open(o.Width, o.Height, WindowSettings.Load(dataDir)))
+            {
+                Console.Error.WriteLine(DesktopHost.NoDisplayMessage);
+                return ExitFailure;
+            }
+        }
+
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"error: cannot use data folder {dataDir}: {e.Message}");
+            window?.Close(settingsFolder: null);
             return ExitFailure;
         }
         Platform.PersistentDataPath = dataDir;
@@ -30,13 +43,14 @@ public static class GameRunner
         Action<int> beforeFrame = BotFor(o);
         long frames;
         double simSeconds;
-        if (o.Headless)
+        if (window == null)
         {
             (frames, simSeconds) = RunHeadless(o, beforeFrame);
         }
         else
         {
-            (frames, simSeconds) = RunWindowed(o, beforeFrame);
+            try { (frames, simSeconds) = RunWindowed(window, o, beforeFrame); }
+            finally { window.Close(dataDir); }
         }
 
         int exit = ExitOk;
@@ -56,21 +70,18 @@ public static class GameRunner
 
     static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int> beforeFrame)
     {
-        var host = new HeadlessHost(o.Dt, o.Width, o.Height) { BeforeFrame = beforeFrame };
+        var host = new HeadlessHost(o.Dt, o.Width ?? GameOptions.DefaultWidth, o.Height ?? GameOptions.DefaultHeight) { BeforeFrame = beforeFrame };
         FrameLoop.Boot(GameContent.FirstScene);
         long limit = FrameLimit(o);
         for (long i = 0; i < limit; i++) host.Step();
         return (host.Frames, host.SimSeconds);
     }
 
-    static (long frames, double simSeconds) RunWindowed(GameOptions o, Action<int> beforeFrame)
+    static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int> beforeFrame)
     {
-        var host = new DesktopHost();
         host.Overlays.Add(new AdOverlayPainter());
         host.Run(new DesktopOptions
         {
-            Width = o.Width,
-            Height = o.Height,
             Seconds = o.Seconds ?? 0,
             Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,

@@ -39,28 +39,60 @@ public class CommandLineTests
         var (o, exit, _) = Parse();
         Assert.Null(exit);
         Assert.False(o.Headless);
-        Assert.Equal((540, 960), (o.Width, o.Height));
+        Assert.Null(o.Width);
+        Assert.Null(o.Height);
         Assert.Equal(1f / 60f, o.Dt);
         Assert.Null(o.DataDir);
     }
 
     [Theory]
-    [InlineData("--nonsense")]
-    [InlineData("--seconds", "-1")]
-    [InlineData("--seconds", "abc")]
-    [InlineData("--frames", "-5")]
-    [InlineData("--dt", "0")]
-    [InlineData("--width", "0")]
-    [InlineData("--ads", "maybe")]
-    [InlineData("--levels", "chess")]
-    [InlineData("stray")]
-    public void Bad_arguments_exit_with_2_and_print_the_usage(params string[] args)
+    [InlineData("Unrecognized command or argument '--nonsense'", "--nonsense")]
+    [InlineData("--seconds expects from 0 to 86400 seconds (a day of game time), got '-1'", "--seconds", "-1")]
+    [InlineData("--seconds expects a number of seconds, got 'abc'", "--seconds", "abc")]
+    [InlineData("--seconds expects a finite number, got 'Infinity'", "--seconds", "Infinity")]
+    [InlineData("--seconds expects a finite number, got 'NaN'", "--seconds", "NaN")]
+    [InlineData("--seconds expects from 0 to 86400 seconds (a day of game time), got '1e20'", "--seconds", "1e20")]
+    [InlineData("--frames expects from 0 to 5184000 frames", "--frames", "-5")]
+    [InlineData("--frames expects a whole number of frames, got '1.5'", "--frames", "1.5")]
+    [InlineData("--frames expects a whole number of frames, got '99999999999'", "--frames", "99999999999")]
+    [InlineData("--dt expects greater than 0 and at most 1 second, got '0'", "--dt", "0")]
+    [InlineData("--dt expects a finite number, got '-Infinity'", "--dt", "-Infinity")]
+    [InlineData("--dt 1e-30 would take 1E+31 frames to run 10 seconds", "--dt", "1e-30")]
+    [InlineData("--dt 0.0001 would take 8.64E+08 frames to run 86400 seconds", "--seconds", "86400", "--dt", "0.0001")]
+    [InlineData("--width expects greater than 0, got '0'", "--width", "0")]
+    [InlineData("--height expects a height in pixels, got 'tall'", "--height", "tall")]
+    [InlineData("--seed expects a whole number, got 'x'", "--seed", "x")]
+    [InlineData("--ads expects one of sim, dummy, off, got 'maybe'", "--ads", "maybe")]
+    [InlineData("--levels expects one of stompfall, runner, got 'chess'", "--levels", "chess")]
+    [InlineData("Unrecognized command or argument 'stray'", "stray")]
+    [InlineData("--report '/nonexistent-gobblemark/r.json' cannot be written: the folder '/nonexistent-gobblemark' does not exist", "--report", "/nonexistent-gobblemark/r.json")]
+    [InlineData("--screenshot '/proc/shot.png' cannot be written: the folder '/proc' does not let a file be created there", "--screenshot", "/proc/shot.png")]
+    [InlineData("--report '/etc/hostname/r.json' cannot be written: '/etc/hostname' is a file, not a folder", "--report", "/etc/hostname/r.json")]
+    [InlineData("--report '/tmp' is a folder, not a file", "--report", "/tmp")]
+    public void Bad_arguments_name_the_option_and_what_it_expects_and_exit_with_2(string message, params string[] args)
     {
         var (o, exit, error) = Parse(args);
         Assert.Null(o);
         Assert.Equal(2, exit);
-        Assert.Contains("error:", error);
+        Assert.Contains("error: " + message, error);
         Assert.Contains("--data-dir", error);
+        Assert.DoesNotContain("System.", error);
+    }
+
+    [Theory]
+    [InlineData("--seconds", "86400")]
+    [InlineData("--frames", "5184000")]
+    [InlineData("--seconds", "1", "--dt", "1e-6")]
+    public void Runs_up_to_a_day_are_taken(params string[] args) => Assert.Null(Parse(args).exit);
+
+    [Fact]
+    public void Version_prints_the_build_version_and_exits_0()
+    {
+        var output = new StringWriter();
+        var (o, exit) = GameCommandLine.Parse(new[] { "--version" }, output, new StringWriter());
+        Assert.Null(o);
+        Assert.Equal(0, exit);
+        Assert.Equal(typeof(GameVersion).Assembly.GetName().Version!.ToString(3), output.ToString().Trim());
     }
 
     [Fact]

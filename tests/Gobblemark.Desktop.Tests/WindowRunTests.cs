@@ -1,6 +1,6 @@
 namespace Gobblemark.Desktop.Tests;
 
-/// <summary>The real window, on a virtual X display: it opens, plays, saves a screenshot and closes cleanly.</summary>
+/// <summary>The real window: it opens, plays, saves a screenshot and closes cleanly, and keeps its place for the next run.</summary>
 public class WindowRunTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "gobblemark-window-" + Guid.NewGuid().ToString("N"));
@@ -9,15 +9,12 @@ public class WindowRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    static bool HaveVirtualDisplay => File.Exists("/usr/bin/xvfb-run");
-
-    [Fact]
-    public void The_window_runs_and_leaves_a_screenshot_and_a_report()
+    [WindowFact]
+    public void The_window_runs_and_leaves_a_screenshot_a_report_and_its_place()
     {
-        Assert.True(HaveVirtualDisplay, "xvfb-run is missing: install the xvfb package (.ci/run does)");
         var shot = Path.Combine(_dir, "shot.png");
         var report = Path.Combine(_dir, "report.json");
-        var (exit, _, stderr) = XvfbRun("--seconds", "2", "--data-dir", _dir, "--screenshot", shot, "--report", report);
+        var (exit, _, stderr) = WindowDisplay.RunGame("--seconds", "2", "--data-dir", _dir, "--screenshot", shot, "--report", report);
 
         Assert.True(exit == 0, stderr);
         var png = File.ReadAllBytes(shot);
@@ -25,12 +22,32 @@ public class WindowRunTests : IDisposable
         Assert.True(png.Length > 2000, "the screenshot is nearly empty");
         Assert.True(File.Exists(report));
         Assert.True(File.Exists(Path.Combine(_dir, "abdata2")));
+        Assert.DoesNotContain("button events are not available", stderr);
+
+        var kept = WindowSettings.Load(_dir);
+        Assert.NotNull(kept);
+        Assert.False(kept.Fullscreen);
+        Assert.Equal(9.0 / 16.0, kept.Width / (double)kept.Height, 2);
     }
 
-    static (int exit, string stdout, string stderr) XvfbRun(params string[] gameArgs)
+    [WindowFact]
+    public void The_next_run_opens_where_the_last_one_was()
     {
-        var all = new List<string> { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", GameProcess.Executable };
-        all.AddRange(gameArgs);
-        return GameProcess.RunCommand("xvfb-run", all.ToArray());
+        new WindowSettings(100, 80, 360, 640, Fullscreen: false).Save(_dir);
+        var (exit, _, stderr) = WindowDisplay.RunGame("--frames", "5", "--data-dir", _dir);
+        Assert.True(exit == 0, stderr);
+        Assert.Equal(new WindowSettings(100, 80, 360, 640, false), WindowSettings.Load(_dir));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_exits_1_and_writes_nothing()
+    {
+        var data = Path.Combine(_dir, "data");
+        var env = new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" };
+        var (exit, stdout, stderr) = GameProcess.Run(env, "--data-dir", data);
+
+        Assert.Equal(1, exit);
+        Assert.Equal(DesktopHost.NoDisplayMessage, (stdout + stderr).Trim());
+        Assert.False(Directory.Exists(data));
     }
 }

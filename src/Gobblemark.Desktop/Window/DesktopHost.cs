@@ -6,15 +6,20 @@ namespace Gobblemark.Desktop;
 
 /// <summary>
 /// Runs the game in a window: a resizable window with the 9:16 game area letterboxed in it, the
-/// mouse as the primary pointer, the keys and the focus fed to the engine, one frame per display
+/// mouse as the primary pointer (every press and release as the window reports it), the wheel, the
+/// keys and the focus fed to the engine, F11 and Alt+Enter for fullscreen, one frame per display
 /// refresh with the real frame time (at most 0.1 s, so a stall does not become a leap), and the
-/// scene and overlays drawn between the frame's update and its end.
+/// scene and overlays drawn between the frame's update and its end. The window's size, position
+/// and fullscreen state are kept for the next run.
 /// </summary>
 public sealed class DesktopHost
 {
     public const string Title = "Gobblemark";
     public const float MaxFrameSeconds = 0.1f;
     const int FallbackRefreshRate = 60;
+
+    public const string NoDisplayMessage =
+        "error: no display found: run Gobblemark on a desktop, under xvfb-run, or with --headless";
 
     /// <summary>Drawn over the 3D scene in the game area every frame, in this order.</summary>
     public List<IOverlayPainter> Overlays { get; } = new();
@@ -25,31 +30,76 @@ public sealed class DesktopHost
     public int Frames { get; private set; }
 
     string _drawnScene;
+    WindowPlacement.Box _windowed;
 
     /// <summary>Frame time fed to the engine so far (unscaled).</summary>
     public double SimSeconds { get; private set; }
 
-    /// <summary>Opens the window, boots, runs until the window closes or a limit is reached, saves the screenshot, closes.</summary>
-    public void Run(DesktopOptions options)
+    /// <summary>
+    /// True when there is plainly no display to open a window on (a Linux session with neither an
+    /// X nor a Wayland display), found out before the window library is touched.
+    /// </summary>
+    public static bool NoDisplay() =>
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window where <see cref="WindowPlacement"/> puts it; false (nothing open) when the window system refuses.</summary>
+    public bool Open(int? width, int? height, WindowSettings saved)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        try
+        // Hidden until it has its size and place, so it does not jump on the screen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width ?? saved?.Width ?? Letterbox.AspectWidth * 60, height ?? saved?.Height ?? Letterbox.AspectHeight * 60, Title);
+        if (!Raylib.IsWindowReady()) return false;
+
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var box = WindowPlacement.Choose(width, height, saved, Monitors());
+        Raylib.SetWindowSize(box.Width, box.Height);
+        Raylib.SetWindowPosition(box.X, box.Y);
+        _windowed = box;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (saved?.Fullscreen == true) Raylib.ToggleBorderlessWindowed();
+
+        // Escape belongs to the game (a back button), not to Raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!WindowButtonEvents.Listen())
+            Log.Warning("the window's button events are not available: the mouse is sampled once a frame, and a very quick click may be missed");
+        return true;
+    }
+
+    /// <summary>The monitors, the one the window opens on first.</summary>
+    static List<WindowPlacement.Box> Monitors()
+    {
+        int current = Raylib.GetCurrentMonitor();
+        var list = new List<WindowPlacement.Box>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
         {
-            Raylib.SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
-            // Escape belongs to the game (a back button), not to Raylib's quit shortcut.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            if (rate <= 0) rate = FallbackRefreshRate;
-            Raylib.SetTargetFPS(rate);
-            using (Audio = AudioDevice.Open())
-                RunOpen(options, 1f / rate);
+            var p = Raylib.GetMonitorPosition(i);
+            var m = new WindowPlacement.Box((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            if (i == current) list.Insert(0, m); else list.Add(m);
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return list;
+    }
+
+    /// <summary>Keeps the window's place for the next run (when a folder is given) and closes it.</summary>
+    public void Close(string settingsFolder)
+    {
+        if (settingsFolder != null)
+            new WindowSettings(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height, IsFullscreen).Save(settingsFolder);
+        Raylib.CloseWindow();
+    }
+
+    static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>Boots and runs until the window closes or a limit is reached, then saves the screenshot.</summary>
+    public void Run(DesktopOptions options)
+    {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (rate <= 0) rate = FallbackRefreshRate;
+        Raylib.SetTargetFPS(rate);
+        using (Audio = AudioDevice.Open())
+            RunOpen(options, 1f / rate);
     }
 
     void RunOpen(DesktopOptions options, float firstFrameSeconds)
@@ -59,6 +109,7 @@ public sealed class DesktopHost
         using var canvas = new CanvasPainter();
         using var mixer = new AudioMixer(Audio);
         var pointer = new PointerFeed();
+        var keys = new HashSet<KeyboardKey>();
         var area = FitWindow();
         options.Boot?.Invoke();
 
@@ -70,8 +121,10 @@ public sealed class DesktopHost
             float dt = (float)Math.Min(now - frameStart, MaxFrameSeconds);
             frameStart = now;
 
+            TakeKeyPresses(keys);
+            ToggleFullscreenOnRequest(keys);
             area = FitWindow();
-            FeedInput(area, pointer);
+            FeedInput(area, pointer, keys);
             options.BeforeFrame?.Invoke(Frames);
             FrameLoop.Update(dt);
             mixer.Update();
@@ -95,6 +148,25 @@ public sealed class DesktopHost
         if (options.ScreenshotPath != null) SaveScreenshot(surface, area, options.ScreenshotPath);
     }
 
+    /// <summary>Every key pressed since the last frame, even one already released again.</summary>
+    static void TakeKeyPresses(HashSet<KeyboardKey> keys)
+    {
+        keys.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keys.Add((KeyboardKey)k);
+    }
+
+    void ToggleFullscreenOnRequest(HashSet<KeyboardKey> pressed)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!IsFullscreen)
+        {
+            var p = Raylib.GetWindowPosition();
+            _windowed = new WindowPlacement.Box((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        if (pressed.Contains(KeyboardKey.F11) || alt && (pressed.Contains(KeyboardKey.Enter) || pressed.Contains(KeyboardKey.KpEnter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
     /// <summary>How long each scene took to reach the screen, counted from the start of the process (start-up benchmarks read this line).</summary>
     void NoteFirstFrameOfScene()
     {
@@ -115,12 +187,16 @@ public sealed class DesktopHost
         return area;
     }
 
-    static void FeedInput(Letterbox area, PointerFeed pointer)
+    static void FeedInput(Letterbox area, PointerFeed pointer, HashSet<KeyboardKey> pressed)
     {
-        var (position, held) = pointer.Next(area, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        Input.SetPointer(position, held);
+        var mouse = Raylib.GetMousePosition();
+        if (WindowButtonEvents.Listening)
+            while (WindowButtonEvents.TryTake(out var at, out bool down)) pointer.Button(area, at, down);
+        else
+            pointer.Sample(area, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        pointer.Move(area, mouse);
         Input.AddScroll(Raylib.GetMouseWheelMoveV());
-        KeyMap.Feed();
+        KeyMap.Feed(pressed);
         Platform.HasFocus = Raylib.IsWindowFocused();
     }
 

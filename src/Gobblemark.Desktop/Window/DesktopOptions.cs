@@ -3,9 +3,6 @@ namespace Gobblemark.Desktop;
 /// <summary>What the window host needs to run.</summary>
 public sealed record DesktopOptions
 {
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
-
     /// <summary>Stop once this many seconds of frame time have run; 0 runs until the window is closed.</summary>
     public double Seconds { get; init; }
 

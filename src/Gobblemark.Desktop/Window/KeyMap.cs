@@ -32,9 +32,13 @@ public static class KeyMap
         return Enum.TryParse<KeyboardKey>(name, out var k) ? k : KeyboardKey.Null;
     }
 
-    /// <summary>Hands the state of every mapped key to the engine for the next frame.</summary>
-    public static void Feed()
+    /// <summary>
+    /// Hands the state of every mapped key to the engine for the next frame. A key pressed since the
+    /// last frame counts as down for this one even when it is already up again, so a quick tap is seen.
+    /// </summary>
+    public static void Feed(IReadOnlySet<KeyboardKey> pressedSinceLastFrame)
     {
-        foreach (var (engine, raylib) in Pairs) Input.SetKey(engine, Raylib.IsKeyDown(raylib));
+        foreach (var (engine, raylib) in Pairs)
+            Input.SetKey(engine, Raylib.IsKeyDown(raylib) || pressedSinceLastFrame.Contains(raylib));
     }
 }

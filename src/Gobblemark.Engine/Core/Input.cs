@@ -1,33 +1,35 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// The primary pointer, the mouse wheel and the keyboard as polled state. Hosts call
-/// <see cref="SetPointer"/>, <see cref="AddScroll"/> and <see cref="SetKey"/> before each frame;
-/// edges (down / up this frame) are derived from the change. Screen positions are pixels of the game
-/// area with the origin at the bottom left; the pointer's position is known whether or not it is held.
+/// The primary pointer, the mouse wheel and the keyboard as polled state, fed by the host before
+/// each frame; edges (down / up this frame) are derived from the change.
+/// A host that polls sets the pointer with <see cref="SetPointer"/>. A host that gets the button's
+/// events queues each with <see cref="QueueButton"/>: every press and release then reaches the game
+/// in order, one edge a frame, even when a quick click put both between two frames.
+/// Screen positions are pixels of the game area with the origin at the bottom left.
 /// </summary>
 public static class Input
 {
-    static bool _held, _prevHeld, _pressQueued, _releaseQueued;
-    static Vector2 _position, _scroll, _nextScroll;
+    static bool _held, _prevHeld;
+    static Vector2 _position;
     static readonly HashSet<KeyCode> Keys = new(), PrevKeys = new(), FrameKeys = new();
+
+    static bool _nextHeld;
+    static Vector2 _nextPosition, _nextScroll;
+    static readonly Queue<(Vector2 position, bool down)> Buttons = new();
 
     public static Vector3 mousePosition => new(_position, 0);
     public static Vector2 pointerPosition => _position;
 
-    /// <summary>How far the wheel turned this frame, in notches: y is positive when turned away from the player (up), x to the right.</summary>
-    public static Vector2 mouseScrollDelta => _scroll;
+    /// <summary>The wheel's turn this frame, in notches: y up (away from the player) is positive, x for a sideways wheel.</summary>
+    public static Vector2 mouseScrollDelta { get; private set; }
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && _held && !_prevHeld || button == 0 && _pressQueued;
-    public static bool GetMouseButton(int button) => button == 0 && (_held || _pressQueued);
-    public static bool GetMouseButtonUp(int button) => button == 0 && (!_held && _prevHeld || _releaseQueued);
+    public static bool GetMouseButtonDown(int button) => button == 0 && _held && !_prevHeld;
+    public static bool GetMouseButton(int button) => button == 0 && _held;
+    public static bool GetMouseButtonUp(int button) => button == 0 && !_held && _prevHeld;
 
     public static bool GetKey(KeyCode k) => Keys.Contains(k);
     public static bool GetKeyDown(KeyCode k) => Keys.Contains(k) && !PrevKeys.Contains(k);
-
-    static bool _nextHeld;
-    static Vector2 _nextPosition;
-    static bool _tapQueued;
 
     public static void SetPointer(Vector2 screenPosition, bool held)
     {
@@ -35,14 +37,13 @@ public static class Input
         _nextHeld = held;
     }
 
-    /// <summary>A press and release that both fell between two frames: seen as down and up in one frame.</summary>
-    public static void QueueClick(Vector2 screenPosition)
-    {
-        _nextPosition = screenPosition;
-        _tapQueued = true;
-    }
+    /// <summary>Where the pointer is, pressed or not (hover); the button's state stays as it was.</summary>
+    public static void MovePointer(Vector2 screenPosition) => _nextPosition = screenPosition;
 
-    /// <summary>Wheel movement since the last frame; several reports before one frame add up.</summary>
+    /// <summary>A press (down) or release of the primary button where it happened, in the order they came.</summary>
+    public static void QueueButton(Vector2 screenPosition, bool down) => Buttons.Enqueue((screenPosition, down));
+
+    /// <summary>Adds a turn of the wheel to the next frame's <see cref="mouseScrollDelta"/>.</summary>
     public static void AddScroll(Vector2 notches) => _nextScroll += notches;
 
     public static void SetKey(KeyCode k, bool held)
@@ -54,12 +55,17 @@ public static class Input
     internal static void BeginFrame()
     {
         _prevHeld = _held;
-        _held = _nextHeld;
         _position = _nextPosition;
-        _pressQueued = _tapQueued && !_held && !_prevHeld;
-        _releaseQueued = _pressQueued;
-        _tapQueued = false;
-        _scroll = _nextScroll;
+        // Events that change nothing (a release of a button that is not down) take no frame.
+        while (Buttons.TryDequeue(out var e))
+        {
+            if (e.down == _nextHeld) continue;
+            _nextHeld = e.down;
+            _position = e.position;
+            break;
+        }
+        _held = _nextHeld;
+        mouseScrollDelta = _nextScroll;
         _nextScroll = Vector2.Zero;
         PrevKeys.Clear();
         PrevKeys.UnionWith(Keys);
@@ -69,8 +75,10 @@ public static class Input
 
     public static void Reset()
     {
-        _held = _prevHeld = _nextHeld = _pressQueued = _releaseQueued = _tapQueued = false;
-        _position = _nextPosition = _scroll = _nextScroll = Vector2.Zero;
+        _held = _prevHeld = _nextHeld = false;
+        _position = _nextPosition = _nextScroll = Vector2.Zero;
+        mouseScrollDelta = Vector2.Zero;
+        Buttons.Clear();
         Keys.Clear(); PrevKeys.Clear(); FrameKeys.Clear();
     }
 }
