@@ -59,8 +59,6 @@ public class VyInputHandlerBase : Behaviour
         if (Input.GetMouseButtonDown(0))
         {
             _Press(position);
-            // A click that went down and up between two frames still ends as the tap it was.
-            if (released) _Release(dt, position);
         }
         else if (Input.GetMouseButton(0) && _touched)
         {

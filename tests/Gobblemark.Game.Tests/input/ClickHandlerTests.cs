@@ -47,7 +47,9 @@ public class ClickHandlerTests : PointerWorld
     [Fact]
     public void A_click_between_two_frames_counts_and_nothing_is_read_without_a_listener()
     {
-        Input.QueueClick(OnBox);
+        Input.QueueButton(OnBox, down: true);
+        Input.QueueButton(OnBox, down: false);
+        Pointer.Step();
         Pointer.Step();
         Assert.Single(_clicked);
 

@@ -70,7 +70,9 @@ public class InputHandlerTests : PointerWorld
         tap.OnTap = _ => taps++;
         hold.OnRelease = () => releases++;
 
-        Input.QueueClick(Field);
+        Input.QueueButton(Field, down: true);
+        Input.QueueButton(Field, down: false);
+        Pointer.Step();
         Pointer.Step();
         Idle(40);
 
