@@ -96,9 +96,12 @@ public static partial class DescriptorElement
         Money = 11002,
     }
 
+    /// <summary>What an item gate gives the runner: a shield against blocks, or a push back down the road.</summary>
     public enum VyMultiplierItemType
     {
         None = -1,
+        Shield = 1,
+        GoBack = 2,
     }
 
     public enum VySelectorType

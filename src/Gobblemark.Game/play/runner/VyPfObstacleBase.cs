@@ -92,6 +92,24 @@ public class VyPfObstacleBase : ComponentProperty
         return true;
     }
 
+    /// <summary>For the obstacles that tell their owner who touched them: a player-tagged object with an avatar is reported.</summary>
+    protected static bool _ReportAvata(Collider other, Action<VyPfAvataBase> report)
+    {
+        if (!other.gameObject.CompareTag(TagName.TagPlayer)) return false;
+        var avata = other.gameObject.GetComponent<VyPfAvataBase>();
+        if (avata == null) return false;
+        report(avata);
+        return true;
+    }
+
+    /// <summary>The gates' good or bad look: every renderer given takes the material.</summary>
+    protected static void _Paint(MeshRenderer[] renderers, Material material)
+    {
+        if (renderers == null || material == null) return;
+        foreach (var renderer in renderers)
+            if (renderer != null) renderer.sharedMaterial = material;
+    }
+
     public void EnableCollider(bool bEnable)
     {
         foreach (var collider in _allColliders) collider.enabled = bEnable;

@@ -36,15 +36,8 @@ public partial class VyPfObstacleMultiplier : VyPfObstacleBase
 
     protected override void _MyStart() => UpdateUIGoodOrBad();
 
-    protected override bool _OnCollisionEnter(Collider other)
-    {
-        if (base._OnCollisionEnter(other)) return true;
-        if (!other.gameObject.CompareTag(TagName.TagPlayer)) return false;
-        var avata = other.gameObject.GetComponent<VyPfAvataBase>();
-        if (avata == null) return false;
-        OnMultiplierTriggered?.Invoke(this, avata);
-        return true;
-    }
+    protected override bool _OnCollisionEnter(Collider other) =>
+        base._OnCollisionEnter(other) || _ReportAvata(other, avata => OnMultiplierTriggered?.Invoke(this, avata));
 
     /// <summary>Dividing by zero leaves the value as it is rather than blowing it up.</summary>
     public float CalculateMultiplierResult(float currentValue) => _multiplierOperator switch
@@ -76,12 +69,5 @@ public partial class VyPfObstacleMultiplier : VyPfObstacleBase
     {
         _Paint(_rendererForGoodBad, _isGood ? _materialGood : _materialBad);
         _Paint(_rendererGate, _isGood ? _materialGateGood : _materialGateBad);
-    }
-
-    static void _Paint(MeshRenderer[] renderers, Material material)
-    {
-        if (renderers == null || material == null) return;
-        foreach (var renderer in renderers)
-            if (renderer != null) renderer.sharedMaterial = material;
     }
 }

@@ -25,13 +25,7 @@ public class VyPfObstacleMultiplierSet : ComponentProperty
         if (_multiplierGood == null || _multiplierBad == null) return;
         _multiplierGood.OnMultiplierTriggered = OnMultiplierTriggered;
         _multiplierBad.OnMultiplierTriggered = OnMultiplierTriggered;
-        _localPosGood = _multiplierGood.LocalPosition;
-        _localPosBad = _multiplierBad.LocalPosition;
-        var keep = _placeRandomly ? AfxGlobal.CheckProbability(0.5f) : _placeGoodOnLeft;
-        _multiplierGood.LocalPosition = keep ? _localPosGood : _localPosBad;
-        _multiplierBad.LocalPosition = keep ? _localPosBad : _localPosGood;
-        _multiplierGood.ShowObject(_showGood, false);
-        _multiplierBad.ShowObject(_showBad, false);
+        VyGatePairPlacement.Place(_multiplierGood, _multiplierBad, _placeRandomly, _placeGoodOnLeft, _showGood, _showBad, out _localPosGood, out _localPosBad);
     }
 
     protected override void Start()

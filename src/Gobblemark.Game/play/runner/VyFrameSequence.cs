@@ -1,0 +1,72 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Game;
+
+/// <summary>
+/// The clock every keyframe animator shares: which segment plays, which way, and how far in.
+/// Ping-pong plays to the last segment, replays it backward and goes back down to the first, which
+/// turns forward again; otherwise the segments wrap round. It moves on at most one segment a frame.
+/// </summary>
+public sealed class VyFrameSequence
+{
+    public int Index { get; private set; } = -1;
+    public bool Forward { get; private set; } = true;
+    public float Elapsed { get; private set; }
+
+    public void Reset()
+    {
+        Index = -1;
+        Forward = true;
+        Elapsed = 0f;
+    }
+
+    /// <summary>Advances by <paramref name="dt"/> through segments of the given durations; false when there are none.</summary>
+    public bool Advance(float dt, int count, Func<int, float> durationOf, bool pingPong)
+    {
+        if (count <= 0) return false;
+        if (Index < 0 || Index >= count)
+        {
+            Index = 0;
+            Forward = true;
+            Elapsed = dt;
+        }
+        else Elapsed += dt;
+        var duration = durationOf(Index);
+        if (Elapsed <= duration) return true;
+        Elapsed -= duration;
+        if (!pingPong) Index = (Index + 1) % count;
+        else if (Forward && Index < count - 1) Index++;
+        else if (Forward) Forward = false;
+        else if (Index > 0) Index--;
+        else Forward = true;
+        return true;
+    }
+
+    /// <summary>Turns a chain of offsets into segments, each starting where the previous one ended.</summary>
+    public static void Chain(Vector3 start, List<MovingFrameKeyOffset> offsets, List<MovingFrameKey> into)
+    {
+        foreach (var key in offsets)
+        {
+            into.Add(new MovingFrameKey(start, start + key.offset, key.duration, key.pattern));
+            start += key.offset;
+        }
+    }
+
+    /// <summary>Advances through point segments and gives the point reached; false when there are none.</summary>
+    public bool Sample(float dt, List<MovingFrameKey> frames, bool pingPong, out Vector3 value)
+    {
+        value = default;
+        if (!Advance(dt, frames.Count, i => frames[i].duration, pingPong)) return false;
+        var key = frames[Index];
+        var (start, end) = Forward ? (key.from, key.to) : (key.to, key.from);
+        value = start + (end - start) * Share(key.duration, key.pattern);
+        return true;
+    }
+
+    /// <summary>The eased share of the current segment, 1 for a segment without length.</summary>
+    public float Share(float duration, AnimationCurve pattern)
+    {
+        var t = duration > 0f ? Math.Min(Elapsed / duration, 1f) : 1f;
+        return Math.Clamp(pattern?.Evaluate(t) ?? t, 0f, 1f);
+    }
+}
