@@ -35,6 +35,7 @@ public static class GameRunner
         }
         Platform.PersistentDataPath = dataDir;
         Log.OpenFile(dataDir);
+        SaveWriter.StartThread();
         if (o.Seed is int seed) RandomGenerator.Seed(seed);
         AdSettings.Mode = o.Ads;
         GameContent.Register();
@@ -52,6 +53,7 @@ public static class GameRunner
             try { (frames, simSeconds) = RunWindowed(window, o, beforeFrame); }
             finally { window.Close(dataDir); }
         }
+        SaveWriter.Drain();
 
         int exit = ExitOk;
         if (o.ReportPath != null && !RunReport.Write(o.ReportPath, RunReport.Build(frames, simSeconds, clock.Elapsed.TotalSeconds)))

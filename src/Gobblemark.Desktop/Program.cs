@@ -1,10 +1,12 @@
+using Gobblemark.Engine;
+
 namespace Gobblemark.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => ProcessGuard.Run(() =>
     {
         var (options, exit) = GameCommandLine.Parse(args, Console.Out, Console.Error);
         return exit ?? GameRunner.Run(options);
-    }
+    });
 }

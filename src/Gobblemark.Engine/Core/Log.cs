@@ -2,9 +2,16 @@ namespace Gobblemark.Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The engine's log: standard error and, once a folder is set, log.txt in it. Counts caught exceptions.</summary>
+/// <summary>
+/// The engine's log: standard error and, once a folder is set, log.txt in it, with the previous run's log kept
+/// as log.1.txt. Counts caught exceptions. Any thread may write (the save writer, signal handlers).
+/// </summary>
 public static class Log
 {
+    public const string FileName = "log.txt";
+    public const string PreviousFileName = "log.1.txt";
+
+    static readonly object _gate = new();
     static StreamWriter _file;
 
     /// <summary>Exceptions caught by the frame loop (hooks, routines, callbacks) since start.</summary>
@@ -24,19 +31,33 @@ public static class Log
         try
         {
             Directory.CreateDirectory(folder);
-            _file = new StreamWriter(Path.Combine(folder, "log.txt"), append: false) { AutoFlush = true };
+            var path = Path.Combine(folder, FileName);
+            _KeepPrevious(path, Path.Combine(folder, PreviousFileName));
+            // Created exclusively, so a link planted as log.txt since the rename is refused rather than written through.
+            var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            lock (_gate)
+                _file = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _file = null;
             Write(LogLevel.Warning, "log file not opened: " + e.Message);
         }
     }
 
+    /// <summary>The last run's log becomes log.1.txt; a rename moves a planted link itself, never what it points at.</summary>
+    static void _KeepPrevious(string path, string previousPath)
+    {
+        try { File.Move(path, previousPath, overwrite: true); }
+        catch (FileNotFoundException) { }
+    }
+
     public static void CloseFile()
     {
-        _file?.Dispose();
-        _file = null;
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
     }
 
     public static void Info(string text) => Write(LogLevel.Info, text);
@@ -45,7 +66,8 @@ public static class Log
 
     public static void Exception(Exception e)
     {
-        ErrorCount++;
+        lock (_gate)
+            ErrorCount++;
         Write(LogLevel.Error, ExceptionPrefix + e);
     }
 
@@ -57,9 +79,12 @@ public static class Log
             LogLevel.Error => "error: ",
             _ => "",
         } + text;
-        if (EchoToStandardError) Console.Error.WriteLine(line);
-        try { _file?.WriteLine(line); }
-        catch (IOException) { }
+        lock (_gate)
+        {
+            if (EchoToStandardError) Console.Error.WriteLine(line);
+            try { _file?.WriteLine(line); }
+            catch (IOException) { }
+        }
         Written?.Invoke(level, line);
     }
 

@@ -33,6 +33,8 @@ public static class Platform
         {
             if (_hasFocus == value) return;
             _hasFocus = value;
+            // A player who switches away may not come back before the process is ended.
+            if (!value) SaveWriter.Drain();
             FocusChanged?.Invoke(value);
         }
     }

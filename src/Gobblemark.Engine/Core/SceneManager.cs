@@ -36,6 +36,8 @@ public static class SceneManager
     static void Load(string name)
     {
         _pending = null;
+        // What the old scene saved is on the disk before anything of the new one runs.
+        SaveWriter.Drain();
         World.DestroySceneObjects();
         ActiveSceneName = name;
         World.Build<object>(() => { Builders[name](); return null; });

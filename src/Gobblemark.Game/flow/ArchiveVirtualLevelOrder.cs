@@ -12,6 +12,9 @@ public class ArchiveVirtualLevelOrder : FileArchiveBase
     /// <summary>0-based real level indices in play order.</summary>
     public readonly List<int> realLevelIndexOrder = new();
 
+    /// <summary>How many real levels exist now: an order naming a level at or past it could never start that level.</summary>
+    public int RealLevelCount = int.MaxValue;
+
     protected override void _OnClear()
     {
         totalUsedRealLevelCount = 0;
@@ -23,17 +26,17 @@ public class ArchiveVirtualLevelOrder : FileArchiveBase
         if (r.ReadInt32() != SIGNATURE || r.ReadInt32() != VERSION)
             return false;
         var total = r.ReadInt32();
-        var count = r.ReadInt32();
-        if (total < 0 || count < 0)
-            return false;
+        if (total < 0)
+            Reject($"its level count {total} is negative");
+        var count = ReadCount(r, sizeof(int), "level order");
         // Read into a scratch list so that a file cut short leaves the order empty rather than half a pass,
         // which would silently drop the levels that were cut off.
-        var order = new List<int>();
+        var order = new List<int>(count);
         for (var i = 0; i < count; i++)
         {
             var realLevelIndex = r.ReadInt32();
-            if (realLevelIndex < 0)
-                return false;
+            if (realLevelIndex < 0 || realLevelIndex >= RealLevelCount)
+                Reject($"its entry {realLevelIndex} is not one of the {RealLevelCount} real levels");
             order.Add(realLevelIndex);
         }
         totalUsedRealLevelCount = total;

@@ -41,7 +41,7 @@ public class ArchiveVirtualLevelStatus : FileArchiveBase
         var r2 = r.ReadInt32();
         var r3 = r.ReadInt32();
         if (lastClearedReal < -1 || lastClearedVirtual < -1 || indexInOrder < 0 || lastClearedBonus < -1 || clearCountAfterBonus < 0)
-            return false;
+            Reject($"its progress ({lastClearedReal}, {lastClearedVirtual}, {indexInOrder}, {lastClearedBonus}, {clearCountAfterBonus}) holds a value below its least");
         lastClearedRealLevelIndex = lastClearedReal;
         lastClearedVirtualLevelIndex = lastClearedVirtual;
         currentIndexInLevelOrder = indexInOrder;

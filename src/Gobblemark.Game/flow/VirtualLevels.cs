@@ -65,6 +65,7 @@ public class VirtualLevels
 
         // A missing or broken file leaves its archive cleared; an empty order is rebuilt below.
         _archiveVirtualLevelStatus.Load(_pathVirtualLevelStatus);
+        _archiveVirtualLevelOrder.RealLevelCount = totalRealLevelCount;
         _archiveVirtualLevelOrder.Load(_pathVirtualLevelOrder);
 
         _currentPlayingLevelType = _UseBonusLevel && _archiveVirtualLevelStatus.levelClearCountAfterLastBonusLevel >= BONUS_LEVEL_PERIOD - 1

@@ -31,16 +31,40 @@ public class ArchiveItems : FileArchiveBase
     {
         if (r.ReadInt32() != _signature || r.ReadInt32() != _version)
             return false;
+        // Each field is checked before it is taken, so a rejected file leaves only good values behind: those read
+        // before the break stay, as they do for a file cut short.
         PurchaseItemNoAds = r.ReadBoolean();
-        Money = r.ReadDouble();
-        IncomeLevel = r.ReadInt32();
+        var money = r.ReadDouble();
+        if (!double.IsFinite(money) || money < 0d)
+            Reject($"its balance {money} is not a finite amount of at least 0");
+        Money = money;
+        var incomeLevel = r.ReadInt32();
+        if (incomeLevel < 1 || incomeLevel > Define.MaxIncomeLevel)
+            Reject($"its income level {incomeLevel} is outside 1..{Define.MaxIncomeLevel}");
+        IncomeLevel = incomeLevel;
+        // A position outside the owned maps is repaired at start-up, so it is taken as it is.
         _CurrentMap = r.ReadInt32();
-        var mapCount = r.ReadInt32();
-        for (var i = 0; i < mapCount; i++)
-            _RetainedMap.Add((DescriptorElement.VyMapType)r.ReadInt32());
-        var turretCount = r.ReadInt32();
-        for (var i = 0; i < turretCount; i++)
-            AddUnlockedTurret((DescriptorElement.VyTurretType)r.ReadInt32());
+        var maps = new List<DescriptorElement.VyMapType>();
+        for (int i = 0, count = ReadCount(r, sizeof(int), "owned-map"); i < count; i++)
+        {
+            var map = (DescriptorElement.VyMapType)r.ReadInt32();
+            if (DescriptorElement.GetAllTurretTypes(map) == null)
+                Reject($"its owned map {map} is not a map kind");
+            if (maps.Contains(map))
+                Reject($"it owns map {map} twice");
+            maps.Add(map);
+        }
+        _RetainedMap.AddRange(maps);
+        var turrets = new List<DescriptorElement.VyTurretType>();
+        for (int i = 0, count = ReadCount(r, sizeof(int), "unlocked-turret"); i < count; i++)
+        {
+            var turret = (DescriptorElement.VyTurretType)r.ReadInt32();
+            if (!DescriptorElement.IsValidTurret(turret))
+                Reject($"its unlocked turret {turret} is not a turret kind");
+            turrets.Add(turret);
+        }
+        foreach (var turret in turrets)
+            AddUnlockedTurret(turret);
         return true;
     }
 

@@ -53,8 +53,10 @@ public class ArchiveManager : Behaviour, IGameManager
         {
             var path = AfxGlobal.GetArchivePathForSavingFile(Define.FileNameArchiveMapStatus + "_" + n);
             var mapStatus = new ArchiveMapStatus();
-            // A missing map file stays empty until the first purchase writes it.
-            mapStatus.Load(path);
+            // A missing or unreadable map file leaves the field empty and its counters at 0 until the first
+            // purchase writes it; turrets without the counters that priced them would make the next ones cheap.
+            if (!mapStatus.Load(path))
+                mapStatus = new ArchiveMapStatus();
             _pathArchiveMapStatus.Add(path);
             _archiveMapStatus.Add(mapStatus);
         }
@@ -77,6 +79,24 @@ public class ArchiveManager : Behaviour, IGameManager
         {
             _AddFirstMap();
             SaveArchiveItems();
+        }
+        _ForgetTurretsOfOtherMaps();
+    }
+
+    /// <summary>The map status holds the field of the map being played; turrets of another map could never be bought or merged there.</summary>
+    void _ForgetTurretsOfOtherMaps()
+    {
+        var mapStatus = MapStatus;
+        if (mapStatus == null)
+            return;
+        var tiers = DescriptorElement.GetAllTurretTypes(_archiveItems.GetCurrentMapType());
+        foreach (var (turret, _) in mapStatus.GetRetainedTurrets())
+        {
+            if (tiers.Contains(turret))
+                continue;
+            MyDebug.LogWarning($"{_pathArchiveMapStatus[_currentMap]} is unreadable and counts as missing: it holds {turret}, not a turret of {_archiveItems.GetCurrentMapType()}");
+            _archiveMapStatus[_currentMap] = new ArchiveMapStatus();
+            return;
         }
     }
 

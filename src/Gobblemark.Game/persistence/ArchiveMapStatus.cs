@@ -16,10 +16,23 @@ public class ArchiveMapStatus : FileArchiveBase
     {
         if (r.ReadInt32() != _signature)
             return false;
-        ArchivePairs.Read(r, _retainedTurret, reader => (DescriptorElement.VyTurretType)reader.ReadInt32());
-        AddingTurretCount = r.ReadInt32();
-        MergingTurretCount = r.ReadInt32();
+        ArchivePairs.Read(r, _retainedTurret, reader => (DescriptorElement.VyTurretType)reader.ReadInt32(), ArchivePairs.IntPairBytes, "turret",
+            (turret, count) => !DescriptorElement.IsValidTurret(turret) ? "not a turret kind" : count < 0 ? "a negative count" : null,
+            _MoreTurretsThanSpots);
+        var adding = r.ReadInt32();
+        var merging = r.ReadInt32();
+        if (adding < 0 || merging < 0)
+            Reject($"its purchase and merge counts {adding} and {merging} are not both at least 0");
+        AddingTurretCount = adding;
+        MergingTurretCount = merging;
         return true;
+    }
+
+    static string _MoreTurretsThanSpots(OrderedDictionary<DescriptorElement.VyTurretType, int> turrets)
+    {
+        long total = 0;
+        foreach (var (_, count) in turrets) total += count;
+        return total > Define.MaxTurretSpotCount ? $"its {total} turrets are more than the {Define.MaxTurretSpotCount} spots" : null;
     }
 
     protected override bool _OnSave(BinaryWriter w)

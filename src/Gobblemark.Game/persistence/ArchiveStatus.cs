@@ -15,7 +15,7 @@ public class ArchiveStatus : FileArchiveBase
     {
         if (r.ReadInt32() != _signature || r.ReadInt32() != _version)
             return false;
-        ArchivePairs.Read(r, _levelFailCount, ArchivePairs.ReadInt);
+        ArchivePairs.Read(r, _levelFailCount, ArchivePairs.ReadInt, ArchivePairs.IntPairBytes, "failure", ArchivePairs.NotNegative);
         return true;
     }
 

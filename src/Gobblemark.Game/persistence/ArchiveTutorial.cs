@@ -24,9 +24,10 @@ public class ArchiveTutorial : FileArchiveBase
     {
         if (r.ReadInt32() != _signature || r.ReadInt32() != _version)
             return false;
-        ArchivePairs.Read(r, _tutorialLevelShownCount, ArchivePairs.ReadInt);
-        ArchivePairs.Read(r, _tutorialCTAShownCount, reader => reader.ReadString());
-        ArchivePairs.Read(r, _tutorialIDShownCount, ArchivePairs.ReadInt);
+        ArchivePairs.Read(r, _tutorialLevelShownCount, ArchivePairs.ReadInt, ArchivePairs.IntPairBytes, "level hint", ArchivePairs.NotNegative);
+        ArchivePairs.Read(r, _tutorialCTAShownCount, reader => reader.ReadString(), ArchivePairs.TextPairBytes, "call-to-action hint",
+            (_, count) => count < 0 ? "a negative count" : null);
+        ArchivePairs.Read(r, _tutorialIDShownCount, ArchivePairs.ReadInt, ArchivePairs.IntPairBytes, "hint", ArchivePairs.NotNegative);
         return true;
     }
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Microsoft.Win32.SafeHandles;
+using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
@@ -12,12 +12,13 @@ public abstract class FileArchiveBase
     static readonly Encoding _encoding = new UTF8Encoding(false, true);
 
     /// <summary>Suffix of the scratch file a save writes before it replaces the real one.</summary>
-    public const string TempFileSuffix = ".tmp";
+    public const string TempFileSuffix = SaveWriter.ScratchSuffix;
+
+    /// <summary>Far above what any archive of the game writes; a larger file is not one of ours.</summary>
+    public const int MaxFileBytes = 4 << 20;
 
     MemoryStream _saveBuffer;
     BinaryWriter _saveWriter;
-    string _savePath;
-    string _saveTempPath;
 
     protected virtual void _OnClear()
     {
@@ -27,23 +28,46 @@ public abstract class FileArchiveBase
 
     protected abstract bool _OnSave(BinaryWriter w);
 
-    /// <summary>True when the file was read completely and accepted. Fields read before a break keep their values.</summary>
+    /// <summary>
+    /// True when the file was read completely and every value in it is one the game can produce. Anything else
+    /// (not a regular file, cut short, a foreign signature, a value out of range) is unreadable: the log says
+    /// why, and the fields read before the break keep their values.
+    /// </summary>
     public virtual bool Load(string strPath)
     {
         _OnClear();
-        if (!File.Exists(strPath))
+        var bytes = RegularFile.ReadAll(strPath, MaxFileBytes, out var whyNot);
+        if (bytes == null)
+        {
+            // No file at all is the ordinary first start, not worth a line.
+            if (whyNot != null)
+                _LogUnreadable(strPath, whyNot);
             return false;
+        }
         try
         {
-            using var stream = new FileStream(strPath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            using var reader = new BinaryReader(stream, _encoding);
-            return _OnLoad(reader);
+            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), _encoding);
+            if (_OnLoad(reader))
+                return true;
+            _LogUnreadable(strPath, "its signature or version is not this archive's");
         }
-        catch (Exception)
+        catch (EndOfStreamException)
         {
-            // A short, unreadable or garbled file is simply not accepted; the owner falls back to defaults.
-            return false;
+            _LogUnreadable(strPath, "it is cut short");
         }
+        catch (InvalidDataException e)
+        {
+            _LogUnreadable(strPath, e.Message);
+        }
+        catch (DecoderFallbackException)
+        {
+            _LogUnreadable(strPath, "a text in it is not UTF-8");
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
+        {
+            _LogUnreadable(strPath, e.Message);
+        }
+        return false;
     }
 
     public virtual bool Load(BinaryReader r)
@@ -55,28 +79,23 @@ public abstract class FileArchiveBase
     }
 
     /// <summary>
-    /// Replaces the file at <paramref name="strPath"/> with the current content. The new bytes go to a scratch
-    /// file beside it, reach the disk, and only then take the old file's place in one rename, so a crash or a
-    /// full disk at any moment leaves either the old file or the new one, never a torn one. A failed write
-    /// returns false and leaves both the old file and the in-memory content as they were.
+    /// Replaces the file at <paramref name="strPath"/> with the current content. The bytes are captured at once and
+    /// written by the save writer (scratch file, flush, rename), so the file on disk is always the old one or the
+    /// new one, never a torn one. Written inline, true when the file reached the disk; on the writer thread, true
+    /// once captured. A failed write leaves the old file and the in-memory content as they were.
     /// </summary>
     public virtual bool Save(string strPath)
     {
         if (string.IsNullOrEmpty(strPath))
             return false;
-        // Money is saved on every hit, so the buffer, its writer and the scratch name are kept from one save to the next.
+        // Money is saved on every hit, so the buffer and its writer are kept from one save to the next.
         _saveBuffer ??= new MemoryStream();
         _saveWriter ??= new BinaryWriter(_saveBuffer, _encoding, leaveOpen: true);
         _saveBuffer.SetLength(0);
         if (!Save(_saveWriter))
             return false;
         _saveWriter.Flush();
-        if (!ReferenceEquals(strPath, _savePath))
-        {
-            _savePath = strPath;
-            _saveTempPath = strPath + TempFileSuffix;
-        }
-        return _ReplaceFile(strPath, _saveTempPath, _saveBuffer);
+        return SaveWriter.Write(strPath, new ReadOnlySpan<byte>(_saveBuffer.GetBuffer(), 0, (int)_saveBuffer.Length));
     }
 
     public virtual bool Save(BinaryWriter w)
@@ -93,52 +112,20 @@ public abstract class FileArchiveBase
 
     public void Uninitialize() => _OnClear();
 
-    static bool _ReplaceFile(string strPath, string tempPath, MemoryStream content)
+    /// <summary>Stops reading: the file holds a value the game never writes.</summary>
+    protected internal static void Reject(string why) => throw new InvalidDataException(why);
+
+    /// <summary>Reads an element count, refusing one that is negative or more than the bytes left can hold.</summary>
+    protected internal static int ReadCount(BinaryReader r, int minBytesPerEntry, string what)
     {
-        try
-        {
-            // FileMode.Create also overwrites a scratch file left behind by a save that was killed mid-write.
-            using (var handle = _OpenScratch(strPath, tempPath))
-            {
-                RandomAccess.Write(handle, new ReadOnlySpan<byte>(content.GetBuffer(), 0, (int)content.Length), 0);
-                RandomAccess.FlushToDisk(handle);
-            }
-            File.Move(tempPath, strPath, overwrite: true);
-            return true;
-        }
-        catch (Exception)
-        {
-            _DeleteQuietly(tempPath);
-            return false;
-        }
+        var count = r.ReadInt32();
+        if (count < 0)
+            Reject($"its {what} count is {count}");
+        var left = r.BaseStream.Length - r.BaseStream.Position;
+        if ((long)count * minBytesPerEntry > left)
+            Reject($"its {what} count {count} is more than the {left} bytes left can hold");
+        return count;
     }
 
-    /// <summary>The scratch file, opened for writing; its folder is made only when it is missing.</summary>
-    static SafeFileHandle _OpenScratch(string strPath, string tempPath)
-    {
-        try
-        {
-            return File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
-        }
-        catch (DirectoryNotFoundException)
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(strPath));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            return File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
-        }
-    }
-
-    static void _DeleteQuietly(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                File.Delete(path);
-        }
-        catch (Exception)
-        {
-            // Nothing more can be done here; the next save overwrites the scratch file anyway.
-        }
-    }
+    static void _LogUnreadable(string path, string why) => MyDebug.LogWarning($"{path} is unreadable and counts as missing: {why}");
 }

@@ -80,7 +80,7 @@ public class ArchiveItemsTests : IDisposable
 
     [Theory]
     [InlineData(19, 0)] // cut inside the income level
-    [InlineData(35, 1)] // cut inside the second owned map
+    [InlineData(35, 0)] // cut inside the second owned map: the count promises more than is left, so no map is taken
     public void A_cut_file_is_rejected_but_the_fields_before_the_cut_stay(int length, int mapsRead)
     {
         var items = new ArchiveItems();

@@ -208,12 +208,13 @@ public class VyTaskStompfallBase : VyTaskBase
         if (!bFree && price > items.Money) return;
         if (area.InstallTurret(kind, true) == null) return;
 
-        mapStatus.AddTurret(kind, 1);
-        mapStatus.AddingTurretCount += 1;
-        archive.SaveArchiveMapStatus();
+        // The items file goes first: whatever moment a crash picks, no turret stands saved on the field unpaid.
         PlayStats.TurretsAdded++;
         if (!bFree) items.Money -= price;
         archive.SaveArchiveItems();
+        mapStatus.AddTurret(kind, 1);
+        mapStatus.AddingTurretCount += 1;
+        archive.SaveArchiveMapStatus();
         if (!bFree) Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);
     }
 
@@ -248,14 +249,15 @@ public class VyTaskStompfallBase : VyTaskBase
         if (result == DescriptorElement.VyTurretType.None) return;
 
         Managers.Instance.Audio.PlaySfxTurretAdd();
-        mapStatus.RemoveAllTurret();
-        foreach (var kind in area.GetAllTurretList()) mapStatus.AddTurret(kind, 1);
-        mapStatus.MergingTurretCount += 1;
-        archive.SaveArchiveMapStatus();
+        // The unlock is saved before the field that shows the new tier, so no crash leaves a locked tier standing.
         PlayStats.Merges++;
         items.AddUnlockedTurret(result);
         items.Money -= price;
         archive.SaveArchiveItems();
+        mapStatus.RemoveAllTurret();
+        foreach (var kind in area.GetAllTurretList()) mapStatus.AddTurret(kind, 1);
+        mapStatus.MergingTurretCount += 1;
+        archive.SaveArchiveMapStatus();
         Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);
     }
 

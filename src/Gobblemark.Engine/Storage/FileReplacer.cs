@@ -1,0 +1,67 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// Replaces a file whole: the new bytes go to a scratch file beside it, reach the disk, and only then take the
+/// old file's place in one rename, so a crash or a full disk at any moment leaves either the old file or the
+/// new one, never a torn one.
+/// </summary>
+static class FileReplacer
+{
+    /// <summary>Throws what the file system says when the file cannot be replaced; the old file is then untouched.</summary>
+    public static void Replace(string path, string scratchPath, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            _RemoveScratch(scratchPath);
+            // Created exclusively: a link planted as the scratch file since it was removed makes this save
+            // fail instead of writing through the link to wherever it points.
+            using (var handle = _CreateScratch(path, scratchPath))
+            {
+                RandomAccess.Write(handle, content, 0);
+                RandomAccess.FlushToDisk(handle);
+            }
+            File.Move(scratchPath, path, overwrite: true);
+        }
+        catch (Exception)
+        {
+            _DeleteQuietly(scratchPath);
+            throw;
+        }
+    }
+
+    /// <summary>A scratch file left by a killed save, or a link in its place: removing a link leaves its target alone.</summary>
+    static void _RemoveScratch(string scratchPath)
+    {
+        try { File.Delete(scratchPath); }
+        catch (DirectoryNotFoundException) { }
+    }
+
+    /// <summary>The scratch file, opened for writing; its folder is made only when it is missing.</summary>
+    static Microsoft.Win32.SafeHandles.SafeFileHandle _CreateScratch(string path, string scratchPath)
+    {
+        try
+        {
+            return File.OpenHandle(scratchPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            return File.OpenHandle(scratchPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+    }
+
+    static void _DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception)
+        {
+            // Nothing more can be done here; the next save removes the scratch file first anyway.
+        }
+    }
+}

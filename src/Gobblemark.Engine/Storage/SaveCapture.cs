@@ -1,0 +1,20 @@
+namespace Gobblemark.Engine;
+
+/// <summary>The bytes one save call captured for one file, waiting for the writer. Reused once written.</summary>
+sealed class SaveCapture
+{
+    public string Path;
+    public string ScratchPath;
+    public byte[] Buffer = new byte[256];
+    public int Length;
+
+    public void Hold(ReadOnlySpan<byte> content)
+    {
+        if (Buffer.Length < content.Length)
+            Buffer = new byte[Math.Max(content.Length, Buffer.Length * 2)];
+        content.CopyTo(Buffer);
+        Length = content.Length;
+    }
+
+    public ReadOnlySpan<byte> Content => new(Buffer, 0, Length);
+}

@@ -1,0 +1,214 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// Takes the disk work of saving off the frame. A save call hands over the file's whole new content, which is
+/// copied at once; one writer thread then writes every capture, in the order the calls were made, each with a
+/// scratch file, a flush and a rename. A capture is dropped only when a newer capture of the same file comes in
+/// while it still waits: the newer bytes take its place in the queue, so the queue holds at most one capture per
+/// file, and no file is ever written later than the order of the calls says. Until <see cref="StartThread"/>
+/// is called (tests, the headless host) every save is written inline, before the call returns.
+/// </summary>
+public static class SaveWriter
+{
+    /// <summary>Suffix of the scratch file a save writes before it replaces the real one.</summary>
+    public const string ScratchSuffix = ".tmp";
+
+    const int ENOSPC = 28;
+    const int EROFS = 30;
+    const int EDQUOT = 122;
+    const int WindowsDiskFull = unchecked((int)0x80070070);
+    const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    const int WindowsWriteProtect = unchecked((int)0x80070013);
+
+    static readonly object _gate = new();
+    static readonly List<SaveCapture> _queue = new();
+    static readonly Stack<SaveCapture> _spare = new();
+    static readonly Dictionary<string, string> _scratchPaths = new(StringComparer.Ordinal);
+    static Thread _thread;
+    static bool _stopping;
+    static SaveCapture _writing;
+    static long _saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten;
+    static volatile SaveProblem _problem;
+
+    /// <summary>True while saves are written by the writer thread rather than inline.</summary>
+    public static bool OnThread
+    {
+        get { lock (_gate) return _thread != null; }
+    }
+
+    /// <summary>Why the latest finished write failed, or <see cref="SaveProblem.None"/> once one succeeds.</summary>
+    public static SaveProblem Problem => _problem;
+
+    public static SaveWriteCounters Counters
+    {
+        get
+        {
+            lock (_gate)
+                return new SaveWriteCounters(_saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten);
+        }
+    }
+
+    /// <summary>From now on a save returns as soon as its bytes are captured.</summary>
+    public static void StartThread()
+    {
+        lock (_gate)
+        {
+            if (_thread != null)
+                return;
+            _stopping = false;
+            _thread = new Thread(_WriteQueued) { IsBackground = true, Name = "save writer" };
+            _thread.Start();
+        }
+    }
+
+    /// <summary>Writes what is queued, ends the thread and writes inline from then on.</summary>
+    public static void StopThread()
+    {
+        Thread thread;
+        lock (_gate)
+        {
+            thread = _thread;
+            if (thread == null || thread == Thread.CurrentThread)
+                return;
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+        }
+        thread.Join();
+    }
+
+    /// <summary>
+    /// Saves <paramref name="content"/> as the whole file at <paramref name="path"/>. Inline, true when it reached
+    /// the disk; on the thread, true once captured (a failure shows in <see cref="Problem"/> and the log).
+    /// </summary>
+    public static bool Write(string path, ReadOnlySpan<byte> content)
+    {
+        string scratchPath;
+        lock (_gate)
+        {
+            _saveCalls++;
+            scratchPath = _ScratchPathOf(path);
+            if (_thread != null)
+            {
+                _Enqueue(path, scratchPath, content);
+                return true;
+            }
+        }
+        return _WriteNow(path, scratchPath, content, null);
+    }
+
+    /// <summary>Waits until every capture made so far has been written (quit, scene change, focus loss, signals).</summary>
+    public static void Drain()
+    {
+        lock (_gate)
+        {
+            if (Thread.CurrentThread == _thread)
+                return;
+            while (_queue.Count > 0 || _writing != null)
+                Monitor.Wait(_gate);
+        }
+    }
+
+    static void _Enqueue(string path, string scratchPath, ReadOnlySpan<byte> content)
+    {
+        foreach (var waiting in _queue)
+        {
+            if (!string.Equals(waiting.Path, path, StringComparison.Ordinal))
+                continue;
+            // The newer content holds everything the waiting one held; it is written where the old one stood.
+            waiting.Hold(content);
+            _droppedCaptures++;
+            return;
+        }
+        var capture = _spare.Count > 0 ? _spare.Pop() : new SaveCapture();
+        capture.Path = path;
+        capture.ScratchPath = scratchPath;
+        capture.Hold(content);
+        _queue.Add(capture);
+        Monitor.PulseAll(_gate);
+    }
+
+    static void _WriteQueued()
+    {
+        while (true)
+        {
+            SaveCapture capture;
+            lock (_gate)
+            {
+                while (_queue.Count == 0)
+                {
+                    if (_stopping)
+                    {
+                        _thread = null;
+                        Monitor.PulseAll(_gate);
+                        return;
+                    }
+                    Monitor.Wait(_gate);
+                }
+                capture = _queue[0];
+                _queue.RemoveAt(0);
+                _writing = capture;
+            }
+            _WriteNow(capture.Path, capture.ScratchPath, capture.Content, capture);
+        }
+    }
+
+    static bool _WriteNow(string path, string scratchPath, ReadOnlySpan<byte> content, SaveCapture capture)
+    {
+        Exception error = null;
+        try { FileReplacer.Replace(path, scratchPath, content); }
+        catch (Exception e) { error = e; }
+
+        var problem = error == null ? SaveProblem.None : _Classify(error);
+        bool changed;
+        lock (_gate)
+        {
+            if (error == null)
+            {
+                _completedWrites++;
+                _bytesWritten += content.Length;
+            }
+            else
+            {
+                _failedWrites++;
+            }
+            changed = problem != _problem;
+            _problem = problem;
+            if (capture != null)
+            {
+                _writing = null;
+                _spare.Push(capture);
+                Monitor.PulseAll(_gate);
+            }
+        }
+        // Only a change is logged: a full disk would otherwise add a line for every pixel paid.
+        if (changed && error != null)
+            Log.Warning($"progress can't be saved ({Describe(problem)}): {path}: {error.Message}");
+        else if (changed)
+            Log.Info("progress is saved again");
+        return error == null;
+    }
+
+    static string _ScratchPathOf(string path)
+    {
+        if (!_scratchPaths.TryGetValue(path, out var scratchPath))
+            _scratchPaths[path] = scratchPath = path + ScratchSuffix;
+        return scratchPath;
+    }
+
+    /// <summary>Words for a problem, as the log gives them.</summary>
+    public static string Describe(SaveProblem problem) => problem switch
+    {
+        SaveProblem.DiskFull => "disk full",
+        SaveProblem.ReadOnly => "folder is read-only",
+        SaveProblem.WriteError => "write error",
+        _ => "saved",
+    };
+
+    static SaveProblem _Classify(Exception e) => e switch
+    {
+        UnauthorizedAccessException => SaveProblem.ReadOnly,
+        IOException { HResult: ENOSPC or EDQUOT or WindowsDiskFull or WindowsHandleDiskFull } => SaveProblem.DiskFull,
+        IOException { HResult: EROFS or WindowsWriteProtect } => SaveProblem.ReadOnly,
+        _ => SaveProblem.WriteError,
+    };
+}
