@@ -1,10 +1,13 @@
 using System.Globalization;
+using Gobblemark.Engine;
 using Gobblemark.Game;
 using static Gobblemark.Game.DescriptorElement;
 
-// Saves the item archive into the folder given as the first argument, over and over, raising the money by one
-// from the second argument each time and printing every balance that reached the disk. The crash-safety test
-// kills this process at random moments and then checks what a fresh load finds.
+// Saves the item archive into the folder given as the first argument, over and over, through the writer thread,
+// raising the money by one from the second argument each time. It prints "captured N" after every save call and,
+// every few calls, waits for the writer and prints "written N": from then on the disk holds at least N. The
+// crash-safety test kills this process at random moments and then checks what a fresh load finds.
+const int DrainEvery = 25;
 var path = Path.Combine(args[0], Define.FileNameArchiveItems);
 var items = new ArchiveItems { Money = float.Parse(args[1], CultureInfo.InvariantCulture), IncomeLevel = 42 };
 items.AddMap(VyMapType.Map1);
@@ -12,11 +15,19 @@ items.AddMap(VyMapType.Map2);
 items.SetCurrentMap(VyMapType.Map2);
 items.AddUnlockedTurret(VyTurretType.Map1Turret1);
 items.AddUnlockedTurret(VyTurretType.Map1Turret2);
+SaveWriter.StartThread();
 
-while (true)
+for (var calls = 1; ; calls++)
 {
     items.Money += 1f;
     if (!items.Save(path))
         return 1;
-    Console.WriteLine(items.Money.ToString(CultureInfo.InvariantCulture));
+    var money = items.Money.ToString(CultureInfo.InvariantCulture);
+    Console.WriteLine("captured " + money);
+    if (calls % DrainEvery != 0)
+        continue;
+    SaveWriter.Drain();
+    if (SaveWriter.Problem != SaveProblem.None)
+        return 1;
+    Console.WriteLine("written " + money);
 }

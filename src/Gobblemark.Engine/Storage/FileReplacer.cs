@@ -7,6 +7,8 @@ namespace Gobblemark.Engine;
 /// </summary>
 static class FileReplacer
 {
+    const int EISDIR = 21;
+
     /// <summary>Throws what the file system says when the file cannot be replaced; the old file is then untouched.</summary>
     public static void Replace(string path, string scratchPath, ReadOnlySpan<byte> content)
     {
@@ -32,6 +34,9 @@ static class FileReplacer
     /// <summary>A scratch file left by a killed save, or a link in its place: removing a link leaves its target alone.</summary>
     static void _RemoveScratch(string scratchPath)
     {
+        // Deleting a folder reads as "access denied", which would pass for a read-only folder.
+        if (Directory.Exists(scratchPath) && new DirectoryInfo(scratchPath).LinkTarget == null)
+            throw new IOException($"a folder is in the way: '{scratchPath}'", EISDIR);
         try { File.Delete(scratchPath); }
         catch (DirectoryNotFoundException) { }
     }

@@ -26,6 +26,7 @@ public static class SaveWriter
     static readonly Dictionary<string, string> _scratchPaths = new(StringComparer.Ordinal);
     static Thread _thread;
     static bool _stopping;
+    static bool _paused;
     static SaveCapture _writing;
     static long _saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten;
     static volatile SaveProblem _problem;
@@ -34,6 +35,19 @@ public static class SaveWriter
     public static bool OnThread
     {
         get { lock (_gate) return _thread != null; }
+    }
+
+    /// <summary>Raised with the path of every file that reached the disk, on the thread that wrote it, in the order of the writes.</summary>
+    public static event Action<string> Written;
+
+    /// <summary>Holds the writer thread before its next capture, so that tests can make captures pile up.</summary>
+    internal static void Pause(bool paused)
+    {
+        lock (_gate)
+        {
+            _paused = paused;
+            Monitor.PulseAll(_gate);
+        }
     }
 
     /// <summary>Why the latest finished write failed, or <see cref="SaveProblem.None"/> once one succeeds.</summary>
@@ -134,9 +148,9 @@ public static class SaveWriter
             SaveCapture capture;
             lock (_gate)
             {
-                while (_queue.Count == 0)
+                while (_queue.Count == 0 || _paused)
                 {
-                    if (_stopping)
+                    if (_stopping && _queue.Count == 0)
                     {
                         _thread = null;
                         Monitor.PulseAll(_gate);
@@ -158,7 +172,9 @@ public static class SaveWriter
         try { FileReplacer.Replace(path, scratchPath, content); }
         catch (Exception e) { error = e; }
 
-        var problem = error == null ? SaveProblem.None : _Classify(error);
+        if (error == null)
+            Written?.Invoke(path);
+        var problem = error == null ? SaveProblem.None : Classify(error);
         bool changed;
         lock (_gate)
         {
@@ -204,7 +220,7 @@ public static class SaveWriter
         _ => "saved",
     };
 
-    static SaveProblem _Classify(Exception e) => e switch
+    internal static SaveProblem Classify(Exception e) => e switch
     {
         UnauthorizedAccessException => SaveProblem.ReadOnly,
         IOException { HResult: ENOSPC or EDQUOT or WindowsDiskFull or WindowsHandleDiskFull } => SaveProblem.DiskFull,

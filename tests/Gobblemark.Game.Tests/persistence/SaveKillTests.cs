@@ -6,8 +6,9 @@ using static Gobblemark.Game.DescriptorElement;
 namespace Gobblemark.Game.Tests;
 
 /// <summary>
-/// Kills a process that saves the item archive in a tight loop, at random moments, and checks that the file it
-/// leaves behind always loads, holding either the last balance the process confirmed or the one it was writing.
+/// Kills a process that saves the item archive in a tight loop through the writer thread, at random moments, and
+/// checks that the file it leaves behind always loads and holds one of the balances it captured: none older than
+/// the last one the writer was seen to have written, none newer than the last one captured.
 /// </summary>
 public class SaveKillTests : IDisposable
 {
@@ -32,11 +33,13 @@ public class SaveKillTests : IDisposable
 
         for (var kill = 0; kill < Kills; kill++)
         {
-            var confirmed = _RunAndKill(money, TimeSpan.FromMilliseconds(random.Next(0, 150)));
+            var (written, captured) = _RunAndKill(money, TimeSpan.FromMilliseconds(random.Next(0, 150)));
 
             var items = new ArchiveItems();
             Assert.True(items.Load(path), $"kill {kill}: the file did not load");
-            Assert.InRange(items.Money, confirmed, confirmed + 1f);
+            // The save call after the last line printed may have been captured and written before the kill.
+            Assert.InRange(items.Money, written, captured + 1f);
+            Assert.Equal(MathF.Round(items.Money), items.Money);
             Assert.Equal(42, items.IncomeLevel);
             Assert.Equal(VyMapType.Map2, items.GetCurrentMapType());
             Assert.True(items.IsTurretUnlocked(VyTurretType.Map1Turret2));
@@ -44,8 +47,11 @@ public class SaveKillTests : IDisposable
         }
     }
 
-    /// <summary>Runs the probe from <paramref name="money"/>, kills it after its first save plus a delay, and returns the last balance it confirmed.</summary>
-    float _RunAndKill(float money, TimeSpan delay)
+    /// <summary>
+    /// Runs the probe from <paramref name="money"/>, kills it after its first confirmed write plus a delay, and
+    /// returns the last balance it saw written and the last one it captured.
+    /// </summary>
+    (float written, float captured) _RunAndKill(float money, TimeSpan delay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -57,14 +63,23 @@ public class SaveKillTests : IDisposable
         start.ArgumentList.Add(money.ToString(CultureInfo.InvariantCulture));
 
         using var probe = Process.Start(start);
-        string lastLine = null;
+        float written = 0, captured = 0;
         using var firstSave = new ManualResetEventSlim();
         probe.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null)
                 return;
-            lastLine = e.Data;
-            firstSave.Set();
+            var line = e.Data.Split(' ');
+            var balance = float.Parse(line[1], CultureInfo.InvariantCulture);
+            if (line[0] == "written")
+            {
+                written = balance;
+                firstSave.Set();
+            }
+            else
+            {
+                captured = balance;
+            }
         };
         probe.BeginOutputReadLine();
         try
@@ -78,6 +93,6 @@ public class SaveKillTests : IDisposable
             probe.WaitForExit();
         }
         Assert.NotEqual(0, probe.ExitCode);
-        return float.Parse(lastLine, CultureInfo.InvariantCulture);
+        return (written, captured);
     }
 }
