@@ -9,7 +9,7 @@ using static Gobblemark.Game.DescriptorElement;
 // crash-safety test kills this process at random moments and then checks what a fresh load finds.
 const int DrainEvery = 25;
 var path = Path.Combine(args[0], Define.FileNameArchiveItems);
-var items = new ArchiveItems { Money = float.Parse(args[1], CultureInfo.InvariantCulture), IncomeLevel = 42 };
+var items = new ArchiveItems { Money = double.Parse(args[1], CultureInfo.InvariantCulture), IncomeLevel = 42 };
 items.AddMap(VyMapType.Map1);
 items.AddMap(VyMapType.Map2);
 items.SetCurrentMap(VyMapType.Map2);
@@ -19,7 +19,7 @@ SaveWriter.StartThread();
 
 for (var calls = 1; ; calls++)
 {
-    items.Money += 1f;
+    items.Money += 1;
     if (!items.Save(path))
         return 1;
     var money = items.Money.ToString(CultureInfo.InvariantCulture);

@@ -29,7 +29,7 @@ public class SaveKillTests : IDisposable
         _output.WriteLine($"seed {seed}");
         var random = new Random(seed);
         var path = _folder.File(Define.FileNameArchiveItems);
-        var money = 0f;
+        var money = 0d;
 
         for (var kill = 0; kill < Kills; kill++)
         {
@@ -38,12 +38,12 @@ public class SaveKillTests : IDisposable
             var items = new ArchiveItems();
             Assert.True(items.Load(path), $"kill {kill}: the file did not load");
             // The save call after the last line printed may have been captured and written before the kill.
-            Assert.InRange(items.Money, written, captured + 1f);
-            Assert.Equal(MathF.Round(items.Money), items.Money);
+            Assert.InRange(items.Money, written, captured + 1);
+            Assert.Equal(Math.Round(items.Money), items.Money);
             Assert.Equal(42, items.IncomeLevel);
             Assert.Equal(VyMapType.Map2, items.GetCurrentMapType());
             Assert.True(items.IsTurretUnlocked(VyTurretType.Map1Turret2));
-            money = (float)items.Money;
+            money = items.Money;
         }
     }
 
@@ -51,7 +51,7 @@ public class SaveKillTests : IDisposable
     /// Runs the probe from <paramref name="money"/>, kills it after its first confirmed write plus a delay, and
     /// returns the last balance it saw written and the last one it captured.
     /// </summary>
-    (float written, float captured) _RunAndKill(float money, TimeSpan delay)
+    (double written, double captured) _RunAndKill(double money, TimeSpan delay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -63,14 +63,14 @@ public class SaveKillTests : IDisposable
         start.ArgumentList.Add(money.ToString(CultureInfo.InvariantCulture));
 
         using var probe = Process.Start(start);
-        float written = 0, captured = 0;
+        double written = 0, captured = 0;
         using var firstSave = new ManualResetEventSlim();
         probe.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null)
                 return;
             var line = e.Data.Split(' ');
-            var balance = float.Parse(line[1], CultureInfo.InvariantCulture);
+            var balance = double.Parse(line[1], CultureInfo.InvariantCulture);
             if (line[0] == "written")
             {
                 written = balance;
