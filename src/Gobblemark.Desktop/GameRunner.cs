@@ -41,19 +41,34 @@ public static class GameRunner
         GameContent.Register();
         if (o.Levels == LevelsMode.Runner) RunnerLevelTemplates.Register();
 
+        WavWriter recording = null;
+        if (o.AudioOutPath != null)
+        {
+            try { recording = new WavWriter(o.AudioOutPath, AudioMixer.OutputRate); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"error: cannot write sound to {o.AudioOutPath}: {e.Message}");
+                window?.Close(settingsFolder: null);
+                Log.CloseFile();
+                return ExitFailure;
+            }
+        }
+
         Action<int> beforeFrame = BotFor(o);
         long frames;
         double simSeconds;
         if (window == null)
         {
-            (frames, simSeconds) = RunHeadless(o, beforeFrame);
+            (frames, simSeconds) = RunHeadless(o, beforeFrame, recording);
         }
         else
         {
-            try { (frames, simSeconds) = RunWindowed(window, o, beforeFrame); }
+            try { (frames, simSeconds) = RunWindowed(window, o, beforeFrame, recording); }
             finally { window.Close(dataDir); }
         }
         SaveWriter.Drain();
+        // Also when the run ended before a mixer took the file over.
+        recording?.Dispose();
 
         int exit = ExitOk;
         if (o.ReportPath != null && !RunReport.Write(o.ReportPath, RunReport.Build(frames, simSeconds, clock.Elapsed.TotalSeconds)))
@@ -70,16 +85,22 @@ public static class GameRunner
         return _ => bot.Step();
     }
 
-    static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int> beforeFrame)
+    /// <summary>Without a window there is no sound device either; the mixer still runs when its mix is recorded.</summary>
+    static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int> beforeFrame, WavWriter recording)
     {
         var host = new HeadlessHost(o.Dt, o.Width ?? GameOptions.DefaultWidth, o.Height ?? GameOptions.DefaultHeight) { BeforeFrame = beforeFrame };
+        using var mixer = recording != null ? new AudioMixer(null, recording) : null;
         FrameLoop.Boot(GameContent.FirstScene);
         long limit = FrameLimit(o);
-        for (long i = 0; i < limit; i++) host.Step();
+        for (long i = 0; i < limit; i++)
+        {
+            host.Step();
+            mixer?.Update(o.Dt);
+        }
         return (host.Frames, host.SimSeconds);
     }
 
-    static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int> beforeFrame)
+    static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int> beforeFrame, WavWriter recording)
     {
         host.Overlays.Add(new AdOverlayPainter());
         host.Run(new DesktopOptions
@@ -87,6 +108,7 @@ public static class GameRunner
             Seconds = o.Seconds ?? 0,
             Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,
+            AudioRecording = recording,
             Boot = () => FrameLoop.Boot(GameContent.FirstScene),
             BeforeFrame = beforeFrame,
         });

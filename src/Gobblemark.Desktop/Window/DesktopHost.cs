@@ -107,7 +107,7 @@ public sealed class DesktopHost
         using var surface = new GameSurface();
         using var scene = new SceneRenderer();
         using var canvas = new CanvasPainter();
-        using var mixer = new AudioMixer(Audio);
+        using var mixer = new AudioMixer(Audio, options.AudioRecording);
         var pointer = new PointerFeed();
         var keys = new HashSet<KeyboardKey>();
         var area = FitWindow();
@@ -127,7 +127,7 @@ public sealed class DesktopHost
             FeedInput(area, pointer, keys);
             options.BeforeFrame?.Invoke(Frames);
             FrameLoop.Update(dt);
-            mixer.Update();
+            mixer.Update(dt);
 
             surface.Begin(area.Width, area.Height);
             scene.Draw();

@@ -33,6 +33,7 @@ public class AudioManager : Behaviour, IGameManager
     public AudioClip _sfxBulletDestroy;
     public AudioClip _sfxTurretAdd;
     public AudioClip _sfxTurretMerge;
+    public AudioClip _sfxTurretShoot;
     public AudioClip _sfxLoopWheelSpin;
 
     /// <summary>In creation order; a source is free while its object is inactive.</summary>
@@ -98,6 +99,9 @@ public class AudioManager : Behaviour, IGameManager
     public void PlaySfxTurretAdd() => _PlaySound(_sfxTurretAdd, transform.position);
 
     public void PlaySfxTurretMerge() => _PlaySound(_sfxTurretMerge, transform.position);
+
+    /// <summary>A turret fires: the shot is heard as well as the hit, so a turret that misses its giant is still heard working.</summary>
+    public void PlaySfxTurretShoot() => _PlaySound(_sfxTurretShoot, transform.position);
 
     public void PlayLoopSfxWheelSpin() => _PlayLoopSound(_audioLoopWheelSpin);
 

@@ -9,6 +9,9 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class AudioContent
 {
+    /// <summary>The sound sources' minimum distance: full volume within it.</summary>
+    public const float HeardInFullWithin = 20f;
+
     static readonly AudioClip _buttonClick = SoundSynth.Click("ButtonClick");
     static readonly AudioClip _levelCleared = SoundSynth.CoinChime("LevelCleared", rootHz: 523f, notes: 4, step: 0.11f);
     static readonly AudioClip _levelFail = LevelFail();
@@ -19,10 +22,9 @@ public static class AudioContent
     static readonly AudioClip _moneyObtained = SoundSynth.CoinChime("MoneyObtained");
     static readonly AudioClip _avataChanged = SoundSynth.Pop("AvataChanged", 520f);
     static readonly AudioClip _bulletDestroy = BulletDestroy();
-    static readonly AudioClip _turretAdd = SoundSynth.Thud("TurretAdd", 95f);
-    static readonly AudioClip _turretMerge = SoundSynth.Layer("TurretMerge",
-        (SoundSynth.Whoosh("TurretMerge", 0.3f), 0f),
-        (SoundSynth.Pop("TurretMerge", 330f), 0.24f));
+    static readonly AudioClip _turretAdd = TurretAdd();
+    static readonly AudioClip _turretMerge = TurretMerge();
+    static readonly AudioClip _turretShoot = TurretShoot();
     static readonly AudioClip _wheelSpin = WheelSpin();
 
     public static void SetClips(AudioManager audio)
@@ -37,13 +39,32 @@ public static class AudioContent
         audio._sfxBulletDestroy = _bulletDestroy;
         audio._sfxTurretAdd = _turretAdd;
         audio._sfxTurretMerge = _turretMerge;
+        audio._sfxTurretShoot = _turretShoot;
         audio._sfxLoopWheelSpin = _wheelSpin;
     }
 
-    /// <summary>A soft knock: low pop and a puff of noise, quieter than anything else since it comes so often.</summary>
+    /// <summary>A block chipped off: a crunch of noise over a low knock, kept short since it comes so often.</summary>
     static AudioClip BulletDestroy() => SoundSynth.Layer("BulletDestroy",
-        (SoundSynth.Pop("BulletDestroy", 220f), 0f),
-        (SoundSynth.NoiseBurst("BulletDestroy", 0.05f, 0.3f, Envelope.Percussive(0.012f), 0.15f), 0f));
+        (SoundSynth.NoiseBurst("BulletDestroy", 0.06f, 0.35f, Envelope.Percussive(0.015f), 0.4f, seed: 3), 0f),
+        (SoundSynth.Sweep("BulletDestroy", 180f, 90f, 0.08f, Waveform.Sine, Envelope.Percussive(0.025f), 0.3f), 0f));
+
+    /// <summary>A short buzzy zap falling in pitch, quiet: on a full field a shot goes off every few frames.</summary>
+    static AudioClip TurretShoot() => SoundSynth.Layer("TurretShoot",
+        (SoundSynth.Sweep("TurretShoot", 1250f, 330f, 0.07f, Waveform.Square, Envelope.Percussive(0.025f), 0.12f), 0f),
+        (SoundSynth.NoiseBurst("TurretShoot", 0.025f, 0.9f, Envelope.Percussive(0.006f), 0.1f, seed: 7), 0f));
+
+    /// <summary>A turret landing on its spot: a heavy boom, then a bright two-note ding that says it is yours.</summary>
+    static AudioClip TurretAdd() => SoundSynth.Layer("TurretAdd",
+        (SoundSynth.Thud("TurretAdd", 95f), 0f),
+        (SoundSynth.Tone("TurretAdd", 784f, 0.12f, Waveform.Triangle, Envelope.Percussive(0.05f), 0.35f), 0.05f),
+        (SoundSynth.Tone("TurretAdd", 1175f, 0.25f, Waveform.Triangle, Envelope.Percussive(0.1f), 0.35f), 0.13f));
+
+    /// <summary>Three turrets becoming one: a swell rising in pitch that bursts into a bright chord over a low boom.</summary>
+    static AudioClip TurretMerge() => SoundSynth.Layer("TurretMerge",
+        (SoundSynth.Sweep("TurretMerge", 220f, 880f, 0.32f, Waveform.Sawtooth, new Envelope(0.28f, 0.04f), 0.16f), 0f),
+        (SoundSynth.Whoosh("TurretMerge", 0.32f), 0f),
+        (SoundSynth.Thud("TurretMerge", 70f), 0.3f),
+        (SoundSynth.CoinChime("TurretMerge", rootHz: 659f, notes: 4, step: 0.06f), 0.3f));
 
     /// <summary>Two tones sagging down a step apart.</summary>
     static AudioClip LevelFail() => SoundSynth.Layer("LevelFail",

@@ -31,8 +31,12 @@ public static class ManagersObject
         AdOverlayContent.Build(go.transform);
         go.AddComponent<VyAdGamePause>();
         go.AddComponent<PurchaseManager>();
-        go.AddComponent<AudioManager>()._soundSouceObject = sounds.transform;
-        AudioContent.SetClips(go.GetComponent<AudioManager>());
+        var audio = go.AddComponent<AudioManager>();
+        audio._soundSouceObject = sounds.transform;
+        // The sounds come from the registry at the world's origin and the ears sit on the camera,
+        // some thirty units away: at this distance they are heard at about two thirds of full volume.
+        audio._soundDistance = AudioContent.HeardInFullWithin;
+        AudioContent.SetClips(audio);
         go.AddComponent<HapticManager>();
         go.AddComponent<ObjectPoolManager>();
         go.AddComponent<VirtualCameraManager>();

@@ -41,7 +41,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Sources_add_up_at_their_volume_and_distance_from_the_listener_and_the_sum_is_clipped()
+    public void Sources_add_up_at_their_volume_and_distance_from_the_listener_and_a_loud_sum_is_turned_down_under_the_ceiling()
     {
         new GameObject("ears").AddComponent<AudioListener>();
         Play(Constant(0.2f, 1000), Vector3.Zero, volume: 0.5f);
@@ -49,7 +49,9 @@ public class AudioMixerTests : IDisposable
         Assert.All(Mix(), v => Assert.Equal(0.3f, v, 4));
 
         Play(Constant(1f, 1000), Vector3.Zero);
-        Assert.All(Mix(), v => Assert.Equal(1f, v));
+        var loud = Mix(200);
+        Assert.All(loud, v => Assert.InRange(v, 0.5f, AudioMixer.Ceiling));
+        Assert.Equal(AudioMixer.Ceiling, loud[0], 4);
     }
 
     [Fact]
@@ -98,8 +100,8 @@ public class AudioMixerTests : IDisposable
     public void Without_a_device_updating_does_nothing()
     {
         Play(Constant(0.5f, 1000), Vector3.Zero);
-        _mixer.Update();
+        _mixer.Update(0.1f);
         _host.RunFrames(5);
-        _mixer.Update();
+        _mixer.Update(0.1f);
     }
 }

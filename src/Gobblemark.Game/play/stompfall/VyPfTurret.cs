@@ -165,6 +165,7 @@ public class VyPfTurret : ComponentProperty, IObjectPool
         if (bullet == null) return;
         _spawnedBullet[bullet] = true;
         _reaction?.StartReaction();
+        Managers.Instance?.Audio?.PlaySfxTurretShoot();
         bullet.Position = _spawnPosition != null ? _spawnPosition.position : transform.position;
         if (bullet.BulletType != _turretType) bullet.BulletType = _turretType;
         float flightTime = bullet.FlyTo(point);
