@@ -100,7 +100,7 @@ public static class RenderBenchmark
             long frameStart = Stopwatch.GetTimestamp();
             scene.BeforeFrame(frame++);
             FrameLoop.Update(FullLoadScene.Dt);
-            mixer.Update();
+            mixer.Update(FullLoadScene.Dt);
             long start = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             surface.Begin(area.Width, area.Height);
