@@ -45,7 +45,7 @@ public class AudioManagerTests : GameWorld
         Assert.All(prepared.Append(loop), s =>
         {
             Assert.Equal(1f, s.spatialBlend);
-            Assert.Equal(7f, s.minDistance);
+            Assert.Equal(_audio._soundDistance, s.minDistance);
             Assert.Equal(1f, s.volume);
             Assert.Equal(1f, s.pitch);
         });
@@ -71,7 +71,7 @@ public class AudioManagerTests : GameWorld
         var grown = OneShots()[10];
         Assert.Same(_registry.transform, grown.transform.parent);
         Assert.Equal(1f, grown.spatialBlend);
-        Assert.Equal(7f, grown.minDistance);
+        Assert.Equal(_audio._soundDistance, grown.minDistance);
 
         Host.RunSeconds(0.5);
         Assert.Empty(Busy());
