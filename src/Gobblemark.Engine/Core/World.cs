@@ -284,8 +284,12 @@ public static class World
     }
 
     /// <summary>Destroys every root not kept alive, at once (scene loads).</summary>
+    /// <summary>Counts the times the scene objects were cleared away (a scene load, a reset): what a kept search answer is valid for.</summary>
+    internal static int SceneGeneration { get; private set; }
+
     internal static void DestroySceneObjects()
     {
+        SceneGeneration++;
         for (int i = Roots.Count - 1; i >= 0; i--)
         {
             if (i >= Roots.Count) continue;

@@ -10,28 +10,30 @@ namespace Gobblemark.Game;
 /// </summary>
 public class AnalyticsWrapper : Behaviour
 {
-    static AnalyticsWrapper _instance;
+    static readonly SceneSingleton<AnalyticsWrapper> _instance = new();
 
     /// <summary>The registered wrapper; when there is none, one found in the scene is registered. May be null.</summary>
     public static AnalyticsWrapper Instance
     {
         get
         {
-            if (Alive(_instance)) return _instance;
-            _instance = FindObjectOfType<AnalyticsWrapper>();
-            _instance?._Initialize();
-            return _instance;
+            var known = _instance.Known;
+            if (known != null) return known;
+            var found = _instance.Get();
+            found?._Initialize();
+            return found;
         }
     }
 
     protected override void Awake()
     {
-        if (!Alive(_instance))
+        var known = _instance.Known;
+        if (known == null)
         {
-            _instance = this;
+            _instance.Register(this);
             _Initialize();
         }
-        else if (_instance != this)
+        else if (known != this)
         {
             Destroy(gameObject);
         }
@@ -39,7 +41,7 @@ public class AnalyticsWrapper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        _instance.Unregister(this);
     }
 
     void _Initialize() => DontDestroyOnLoad(gameObject);

@@ -5,13 +5,13 @@ namespace Gobblemark.Game;
 /// <summary>Scene look-ups and transform resets.</summary>
 public static partial class AfxGlobal
 {
-    static ControllerGame _gameController;
+    static readonly SceneSingleton<ControllerGame> _gameController = new(FindControllerGame);
 
-    public static ControllerGame GetControllerGame()
-    {
-        if (!EngineObject.Alive(_gameController)) _gameController = FindControllerGame();
-        return _gameController;
-    }
+    /// <summary>The play scene's controller, kept once found (or found missing) until the scene changes.</summary>
+    public static ControllerGame GetControllerGame() => _gameController.Get();
+
+    /// <summary>A controller that wakes is the one to answer with, even where a search found none before.</summary>
+    public static void RegisterControllerGame(ControllerGame controller) => _gameController.Register(controller);
 
     public static ControllerGame FindControllerGame() => GameObject.Find("Controller")?.GetComponent<ControllerGame>();
 

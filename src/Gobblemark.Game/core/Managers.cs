@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class Managers : Behaviour
 {
-    static Managers _instance;
+    static readonly SceneSingleton<Managers> _instance = new(includeInactive: true);
 
     public Transform _mapRoot;
     public ControllerGame _controller;
@@ -19,12 +19,10 @@ public class Managers : Behaviour
     {
         get
         {
-            if (Alive(_instance)) return _instance;
-            _instance = null;
-            var found = FindObjectOfType<Managers>(includeInactive: true);
-            if (found == null) return null;
-            _instance = found;
-            found._Initialize();
+            var known = _instance.Known;
+            if (known != null) return known;
+            var found = _instance.Get();
+            found?._Initialize();
             return found;
         }
     }
@@ -63,12 +61,13 @@ public class Managers : Behaviour
 
     protected override void Awake()
     {
-        if (!Alive(_instance))
+        var known = _instance.Known;
+        if (known == null)
         {
-            _instance = this;
+            _instance.Register(this);
             _Initialize();
         }
-        else if (_instance != this)
+        else if (known != this)
         {
             Destroy(gameObject);
         }
@@ -146,9 +145,9 @@ public class Managers : Behaviour
     public ControllerGame GetControllerGame()
     {
         if (Alive(_controller)) return _controller;
-        return GameObject.Find("Controller")?.GetComponent<ControllerGame>();
+        return AfxGlobal.GetControllerGame();
     }
 
     /// <summary>Forgets the live registry (tests that rebuild the world).</summary>
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance() => _instance.Forget();
 }

@@ -34,6 +34,7 @@ public class ControllerGame : Behaviour
     /// <summary>Wires the companions on this object; the first missing piece leaves the rest unwired.</summary>
     protected override void Awake()
     {
+        AfxGlobal.RegisterControllerGame(this);
         _myCamera = GetComponent<ControllerCamera>();
         if (_myCamera == null || _uiSetting == null) return;
         _uiSetting.OnSettingExit = OnButtonSettingExit;

@@ -9,7 +9,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyABTestGameConfig : Behaviour
 {
-    static VyABTestGameConfig _instance;
+    static readonly SceneSingleton<VyABTestGameConfig> _instance = new();
 
     readonly List<Action> _onInitialized = new();
 
@@ -20,14 +20,7 @@ public class VyABTestGameConfig : Behaviour
     public bool _blockWithNoInternet = true;
 
     /// <summary>The live configuration, found in the scene when none is registered yet; nothing when there is none.</summary>
-    public static VyABTestGameConfig Instance
-    {
-        get
-        {
-            if (!Alive(_instance)) _instance = FindObjectOfType<VyABTestGameConfig>();
-            return _instance;
-        }
-    }
+    public static VyABTestGameConfig Instance => _instance.Get();
 
     public bool IsInitialized { get; private set; }
 
@@ -40,12 +33,13 @@ public class VyABTestGameConfig : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(_instance) && _instance != this)
+        var known = _instance.Known;
+        if (known != null && known != this)
         {
             Destroy(gameObject);
             return;
         }
-        _instance = this;
+        _instance.Register(this);
         DontDestroyOnLoad(gameObject);
     }
 
@@ -75,5 +69,5 @@ public class VyABTestGameConfig : Behaviour
     }
 
     /// <summary>Forgets the live configuration (tests that rebuild the world).</summary>
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance() => _instance.Forget();
 }

@@ -11,7 +11,7 @@ public class VyPfUIInternetChecker : Behaviour
     const float _checkPeriodWhenConnected = 10f;
     const float _checkPeriodWhenNotConnected = 1f;
 
-    static VyPfUIInternetChecker _instance;
+    static readonly SceneSingleton<VyPfUIInternetChecker> _instance = new();
     public RectTransform _pivot;
     bool _blockWithNoInternet;
     bool _isInitialized;
@@ -20,23 +20,20 @@ public class VyPfUIInternetChecker : Behaviour
 
     public static VyPfUIInternetChecker Instance
     {
-        get
-        {
-            if (!Alive(_instance)) _instance = FindObjectOfType<VyPfUIInternetChecker>();
-            return _instance;
-        }
+        get => _instance.Get();
         set { }
     }
 
     protected override void Awake()
     {
         if (_pivot == null) return;
-        if (Alive(_instance) && _instance != this)
+        var known = _instance.Known;
+        if (known != null && known != this)
         {
             Destroy(gameObject);
             return;
         }
-        _instance = this;
+        _instance.Register(this);
         DontDestroyOnLoad(gameObject);
     }
 
