@@ -93,7 +93,9 @@ public sealed class FullLoadScene : IDisposable
         detail("scene", SceneManager.ActiveSceneName);
         detail("scene turretsStanding", EngineObject.FindObjectsOfType<VyPfTurret>().Count);
         detail("scene giantsAlive", EngineObject.FindObjectsOfType<VyPfGiant>().Count);
-        detail("scene simulatedBodies", EngineObject.FindObjectsOfType<Rigidbody>().Count(b => !b.isKinematic));
+        var simulated = EngineObject.FindObjectsOfType<Rigidbody>().Where(b => !b.isKinematic).ToList();
+        detail("scene simulatedBodies", simulated.Count);
+        detail("scene awakeBodies", simulated.Count(b => !b.IsSleeping()));
         detail("scene timeScaleBulletShooting", GameState.TimeScaleBulletShooting);
         var report = new Dictionary<string, object>();
         PlayReport.Collect(report);

@@ -34,6 +34,7 @@ public static class SimulationBenchmark
         var times = new FrameSamples(MeasuredFrames);
         var bytes = new FrameSamples(MeasuredFrames);
         var giants = new FrameSamples(MeasuredFrames);
+        var awake = new FrameSamples(MeasuredFrames);
         // A knocked-off pixel pays, and paying saves the items file: frames with a hit and without are told apart.
         var withHit = new FrameSamples(MeasuredFrames);
         var withoutHit = new FrameSamples(MeasuredFrames);
@@ -42,6 +43,7 @@ public static class SimulationBenchmark
         GC.WaitForPendingFinalizers();
         int gen0Before = GC.CollectionCount(0), gen2Before = GC.CollectionCount(2);
         long totalBefore = GC.GetTotalAllocatedBytes(precise: true);
+        Physics.DebugTimes();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             long knocked = PlayStats.PixelsKnockedOff;
@@ -54,8 +56,11 @@ public static class SimulationBenchmark
             times.Add(ms);
             (PlayStats.PixelsKnockedOff > knocked ? withHit : withoutHit).Add(ms);
             giants.Add(scene.GiantsAlive());
+            awake.Add(Physics.awakeBodyCount);
+
         }
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
+        Console.Error.WriteLine(Physics.DebugTimes());
 
         results.Set("simMsPerFrame", times.Median);
         results.Set("allocatedBytesPerFrame", (totalAfter - totalBefore) / (double)MeasuredFrames);
@@ -69,6 +74,8 @@ public static class SimulationBenchmark
         results.Detail("simMsMedianFramesWithoutHit", Math.Round(withoutHit.Median, 4));
         results.Detail("framesWithHitShare", Math.Round(withHit.Count / (double)MeasuredFrames, 3));
         results.Detail("giantsAliveMean", Math.Round(giants.Mean, 2));
+        results.Detail("awakeBodiesMean", Math.Round(awake.Mean, 1));
+        results.Detail("awakeBodiesMax", awake.Max);
         results.Detail("gcGen0DuringMeasure", GC.CollectionCount(0) - gen0Before);
         results.Detail("gcGen2DuringMeasure", GC.CollectionCount(2) - gen2Before);
         FullLoadScene.Describe(results.Detail);

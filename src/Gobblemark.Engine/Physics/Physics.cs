@@ -27,6 +27,9 @@ public static class Physics
         set => PhysicsWorld.Gravity = value;
     }
 
+    /// <summary>Bodies the solver moves on the next step: the awake simulated ones and the kinematic ones still moving.</summary>
+    public static int awakeBodyCount => PhysicsWorld.Exists ? PhysicsWorld.Jitter.RigidBodies.ActiveCount : 0;
+
     /// <summary>Whether rays see trigger colliders (they do by default).</summary>
     public static bool queriesHitTriggers
     {

@@ -13,9 +13,11 @@ internal static class PhysicsWorld
 {
     /// <summary>
     /// Below this many awake bodies a step runs on the calling thread: it then repeats exactly, and
-    /// small scenes do not pay for waking the workers.
+    /// does not pay for waking the workers. A step comes once a frame, so the workers have gone idle
+    /// in between; measured that way, boxes on the ground step faster on threads only from about
+    /// 300-400 bodies (at 150 the threaded step took longer than the single one).
     /// </summary>
-    const int ParallelBodyCount = 200;
+    const int ParallelBodyCount = 400;
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 

@@ -14,6 +14,10 @@ public sealed class Rigidbody : Component, IPhysicsMember
 {
     const float MinimumMass = 1e-7f;
 
+    /// <summary>The solver's own defaults: the square root of 0.1 units (and radians) a second, held for a second.</summary>
+    public const float DefaultSleepThreshold = 0.31622776f;
+    public const float DefaultSleepDelay = 1f;
+
     static readonly List<Collider> Scratch = new();
 
     internal RigidBody Body;
@@ -25,6 +29,8 @@ public sealed class Rigidbody : Component, IPhysicsMember
     bool _useGravity = true;
     bool _isKinematic;
     RigidbodyConstraints _constraints;
+    float _sleepThreshold = DefaultSleepThreshold;
+    float _sleepDelay = DefaultSleepDelay;
 
     Vector3 _impulse, _velocityChange, _angularImpulse, _angularVelocityChange;
     bool _hasTargetPosition, _hasTargetRotation, _sweeping;
@@ -107,6 +113,39 @@ public sealed class Rigidbody : Component, IPhysicsMember
             _constraints = value;
             if (Body != null) Body.AllowedMotion = ToMotionAxes(value);
         }
+    }
+
+    /// <summary>
+    /// Speed, in units a second and radians a second, below which a simulated body counts as at
+    /// rest. A body at rest for <see cref="sleepDelay"/>, with every body it touches, sleeps: the
+    /// solver skips it until something hits it or it is pushed.
+    /// </summary>
+    public float sleepThreshold
+    {
+        get => _sleepThreshold;
+        set
+        {
+            _sleepThreshold = MathF.Max(0f, value);
+            ApplySleeping();
+        }
+    }
+
+    /// <summary>Seconds at rest before the body may sleep.</summary>
+    public float sleepDelay
+    {
+        get => _sleepDelay;
+        set
+        {
+            _sleepDelay = MathF.Max(0f, value);
+            ApplySleeping();
+        }
+    }
+
+    void ApplySleeping()
+    {
+        if (Body == null) return;
+        Body.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+        Body.DeactivationTime = TimeSpan.FromSeconds(_sleepDelay);
     }
 
     /// <summary>World velocity; setting it is ignored on a kinematic body.</summary>
@@ -262,6 +301,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
         Body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Body.AffectedByGravity = _useGravity;
         Body.AllowedMotion = ToMotionAxes(_constraints);
+        ApplySleeping();
         _syncedPosition = transform.position;
         _syncedRotation = transform.rotation;
         Body.Position = _syncedPosition;

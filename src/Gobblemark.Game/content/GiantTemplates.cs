@@ -20,6 +20,12 @@ public static class GiantTemplates
     /// <summary>A cube that lands tumbles a little and settles instead of rolling away.</summary>
     const float PixelAngularDrag = 2f;
 
+    /// <summary>
+    /// A fallen pixel lies on the ground for seconds before it is hidden; once it has lain still this
+    /// long it sleeps, so the solver spends its time on the ones still flying.
+    /// </summary>
+    const float PixelSleepDelay = 0.2f;
+
     public static void Register()
     {
         foreach (var map in DefinedMaps)
@@ -73,6 +79,7 @@ public static class GiantTemplates
         body.isKinematic = true;
         body.mass = PixelMass;
         body.angularDrag = PixelAngularDrag;
+        body.sleepDelay = PixelSleepDelay;
         go.AddComponent<BoxCollider>().enabled = false;
         go.AddComponent<VyPixelCube>();
     }

@@ -207,6 +207,22 @@ public class RigidbodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_short_sleep_delay_puts_a_resting_body_to_sleep_sooner()
+    {
+        Ground();
+        var quick = Box("quick", new Vector3(-5f, 0.5f, 0f), Vector3.One, body: true).GetComponent<Rigidbody>();
+        var usual = Box("usual", new Vector3(5f, 0.5f, 0f), Vector3.One, body: true).GetComponent<Rigidbody>();
+        quick.sleepDelay = 0.2f;
+
+        Simulate(0.6f);
+        Assert.True(quick.IsSleeping());
+        Assert.False(usual.IsSleeping());
+
+        Simulate(1f);
+        Assert.True(usual.IsSleeping());
+    }
+
+    [Fact]
     public void A_simulated_child_drives_its_world_pose_under_a_moved_parent()
     {
         var parent = new GameObject("parent");
