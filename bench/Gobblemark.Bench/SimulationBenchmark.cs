@@ -43,7 +43,6 @@ public static class SimulationBenchmark
         GC.WaitForPendingFinalizers();
         int gen0Before = GC.CollectionCount(0), gen2Before = GC.CollectionCount(2);
         long totalBefore = GC.GetTotalAllocatedBytes(precise: true);
-        Physics.DebugTimes();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             long knocked = PlayStats.PixelsKnockedOff;
@@ -60,7 +59,6 @@ public static class SimulationBenchmark
 
         }
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
-        Console.Error.WriteLine(Physics.DebugTimes());
 
         results.Set("simMsPerFrame", times.Median);
         results.Set("allocatedBytesPerFrame", (totalAfter - totalBefore) / (double)MeasuredFrames);
