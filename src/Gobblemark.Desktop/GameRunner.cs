@@ -66,6 +66,8 @@ public static class GameRunner
             try { (frames, simSeconds) = RunWindowed(window, o, beforeFrame, recording); }
             finally { window.Close(dataDir); }
         }
+        // What the game saves as it quits goes out with the rest.
+        Platform.NotifyQuitting();
         SaveWriter.Drain();
         // Also when the run ended before a mixer took the file over.
         recording?.Dispose();

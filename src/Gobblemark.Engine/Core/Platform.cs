@@ -39,6 +39,16 @@ public static class Platform
         }
     }
 
+    /// <summary>Raised once when the run ends normally (the window closed, or the run's limit was reached), before the process exits.</summary>
+    public static event Action Quitting;
+
+    /// <summary>Called by the host when its run has ended.</summary>
+    public static void NotifyQuitting()
+    {
+        try { Quitting?.Invoke(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
     public static string DefaultDataFolder()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -40,6 +40,7 @@ public static class ControllerContent
         game._uiSetting = setting;
         game._rewardTrigger = go.AddComponent<VyRewardTrigger>();
         go.AddComponent<VyUIBackKey>();
+        go.AddComponent<VyAwayEarnings>()._popup = WelcomeBackContent.Build(go.transform);
         return go;
     }
 

@@ -23,5 +23,6 @@ public static class HudColors
     public static readonly Color Row = new(0.86f, 0.91f, 1f);
     public static readonly Color RowText = new(0.12f, 0.16f, 0.34f);
     public static readonly Color Earning = new(0.16f, 0.6f, 0.2f);
+    public static readonly Color KeyCap = new(0.95f, 0.96f, 1f);
     public static readonly Color Ripple = new(1f, 0.93f, 0.45f);
 }

@@ -44,6 +44,7 @@ public static class HudContent
         HudWidgets.AddScaleFeedback(setting.gameObject);
         var face = HudWidgets.Face(setting, "Face", HudColors.Settings, hud._OnButtonSetting);
         HudWidgets.Icon(face, "Icon", HudSprites.Gear, new Vector2(0, 6), new Vector2(100), Color.white);
+        HudWidgets.KeyCap(setting, "KeyEsc", Vector2.Zero, new Vector2(22, 14), "ESC");
 
         // One map is offered, so the map arrows stay hidden.
         hud._btnMapPrevious = _Hidden(HudWidgets.SimpleButton(root, "BtnMapPrevious", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120),
@@ -92,11 +93,26 @@ public static class HudContent
         hud._btnUpgradeAddTurret = HudWidgets.UpgradeButton(root, "BtnAddTurret", _BottomAnchor(0), at, UpgradeButtonSize, "ADD", HudSprites.Plus, false);
         hud._btnUpgradeMerge = HudWidgets.UpgradeButton(root, "BtnMerge", _BottomAnchor(1), at, UpgradeButtonSize, "MERGE", HudSprites.Merge, false);
         hud._btnUpgradeIncome = HudWidgets.UpgradeButton(root, "BtnIncome", _BottomAnchor(2), at, UpgradeButtonSize, "INCOME", HudSprites.UpArrow, true);
+        var keyAt = new Vector2(18, -18);
+        HudWidgets.KeyCap(hud._btnUpgradeAddTurret._pivot, "KeyA", Vector2.UnitY, keyAt, "A");
+        HudWidgets.KeyCap(hud._btnUpgradeMerge._pivot, "KeyM", Vector2.UnitY, keyAt, "M");
+        HudWidgets.KeyCap(hud._btnUpgradeIncome._pivot, "KeyI", Vector2.UnitY, keyAt, "I");
+        hud._tapKeyHint = _TapKeyHint(root, UpgradeButtonCentreY + UpgradeButtonSize.Y / 2 + 56);
         // Every turret stands on a spot of the one row a map has; no row is ever added.
         var addLine = HudWidgets.UpgradeButton(root, "BtnAddLine", _BottomAnchor(1), at + new Vector2(0, UpgradeButtonSize.Y + 40),
             UpgradeButtonSize, "ROW", HudSprites.Plus, false);
         addLine._pivot.gameObject.SetActive(false);
         hud._btnUpgradeAddLine = addLine;
+    }
+
+    /// <summary>A quiet line over the bottom buttons telling that the space bar taps the field.</summary>
+    static RectTransform _TapKeyHint(RectTransform root, float y)
+    {
+        var line = UiFactory.At("TapKeyHint", root, new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(330, 74));
+        UiFactory.Image(line, HudColors.Bar, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
+        HudWidgets.KeyCap(line, "KeySpace", new Vector2(0, 0.5f), new Vector2(96, 0), "SPACE");
+        HudWidgets.Label(line, "Tap", new Vector2(70, 0), new Vector2(170, 60), "TAP", 40, Color.white);
+        return line;
     }
 
     /// <summary>The bottom anchor of column 0, 1 or 2 of the three bottom buttons.</summary>

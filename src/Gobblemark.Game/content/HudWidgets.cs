@@ -123,6 +123,22 @@ public static class HudWidgets
     }
 
     /// <summary>
+    /// A small keyboard key with its name, the mark of a desktop shortcut: a light cap with a dark
+    /// rim, wider for a longer name. It takes no pointer hits, so a click on it reaches the button below.
+    /// </summary>
+    public static RectTransform KeyCap(Component parent, string name, Vector2 anchor, Vector2 offset, string key)
+    {
+        const float height = 58;
+        var size = new Vector2(MathF.Max(height, key.Length * 26 + 30), height);
+        var rim = UiFactory.At(name, parent, anchor, offset, size + new Vector2(8));
+        UiFactory.Image(rim, HudColors.Rim, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
+        var cap = UiFactory.Element("Cap", rim, Vector2.Zero, Vector2.One, Centre, new Vector2(0, 2), new Vector2(-8, -8));
+        UiFactory.Image(cap, HudColors.KeyCap, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
+        UiFactory.Text(UiFactory.At("Key", cap, Centre, new Vector2(0, 1), size), key, 34, HudColors.Rim).horizontalOverflow = HorizontalWrapMode.Overflow;
+        return rim;
+    }
+
+    /// <summary>
     /// A hand whose fingertip rests on the given point, with a ripple that plays under the finger
     /// while the hint runs. Nothing in it takes pointer hits, so the button below stays pressable.
     /// </summary>

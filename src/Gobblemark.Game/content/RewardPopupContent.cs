@@ -44,7 +44,7 @@ public static class RewardPopupContent
         var closable = window.gameObject.AddComponent<VyUIClosable>();
         closable._modal = false;
         closable.OnClose = popup._OnButtonCancel;
-        _Header(window, size, "FREE BOOST", 72, 44);
+        Header(window, size, "FREE BOOST", 72, 44);
 
         popup._objRootAutoClick = _Offer(window, "AutoClick", HudSprites.Hand, "AUTO TAP", new Vector2(0, 40), 120, 48).gameObject;
         popup._objRootSpeedUp = _Offer(window, "SpeedUp", HudSprites.Lightning, "SPEED UP", new Vector2(0, 40), 120, 48).gameObject;
@@ -59,8 +59,8 @@ public static class RewardPopupContent
         popup._sliderImage = timer;
 
         var watch = UiFactory.At("Watch", window, Centre, new Vector2(0, -135), new Vector2(300, 96));
-        _WatchFace(HudWidgets.Face(watch, "Face", HudColors.Advertisement, popup._OnButtonOK), "WATCH", 40);
-        _LoadCover(watch, 64);
+        WatchFace(HudWidgets.Face(watch, "Face", HudColors.Advertisement, popup._OnButtonOK), "WATCH", 40);
+        LoadCover(watch, 64);
 
         var close = UiFactory.At("Close", window, Vector2.One, new Vector2(-10, -10), new Vector2(84));
         var face = HudWidgets.Face(close, "Face", HudColors.Exit, popup._OnButtonCancel, HudSprites.Circle);
@@ -80,7 +80,7 @@ public static class RewardPopupContent
         var size = new Vector2(860, 940);
         var panel = UiFactory.At("Panel", window, Centre, new Vector2(0, 80), size);
         UiFactory.Image(panel, HudColors.Panel, HudSprites.Panel, ImageType.Sliced);
-        _Header(panel, size, "SUPER BOOST!", 120, 76);
+        Header(panel, size, "SUPER BOOST!", 120, 76);
 
         var autoClick = _Offer(panel, "AutoClick", HudSprites.Hand, "AUTO TAP", new Vector2(0, 170), 300, 80);
         _Description(autoClick, "Your turrets fire at full speed for " + BoosterSeconds);
@@ -94,13 +94,13 @@ public static class RewardPopupContent
         var accept = UiFactory.At("Accept", panel, Centre, new Vector2(0, -330), new Vector2(560, 150));
         var face = UiFactory.Stretch("Button", accept);
         UiFactory.Image(face, HudColors.Advertisement, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
-        _WatchFace(face, "WATCH AD", 64);
-        popup._btnAccetpt = _FxButton(face, 1.06f);
-        _LoadCover(accept, 96);
+        WatchFace(face, "WATCH AD", 64);
+        popup._btnAccetpt = FxButton(face, 1.06f);
+        LoadCover(accept, 96);
         return popup;
     }
 
-    static void _Header(RectTransform window, Vector2 size, string title, float height, float fontSize)
+    public static void Header(RectTransform window, Vector2 size, string title, float height, float fontSize)
     {
         var header = UiFactory.At("Header", window, new Vector2(0.5f, 1f), new Vector2(0, -height / 2 - 16), new Vector2(size.X - 32, height));
         UiFactory.Image(header, HudColors.PanelHeader, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
@@ -133,11 +133,11 @@ public static class RewardPopupContent
         var rt = UiFactory.At("Exit", offer, Centre, new Vector2(0, -panelSize.Y / 2 - 90), new Vector2(360, 90));
         UiFactory.Image(rt, Color.clear);
         HudWidgets.Label(rt, "Text", Vector2.Zero, rt.sizeDelta, "No, thanks", 48, Color.white.WithAlpha(0.9f));
-        return _FxButton(rt, 1.1f);
+        return FxButton(rt, 1.1f);
     }
 
     /// <summary>A button that swells when pressed; its own image takes the press.</summary>
-    static VyUIFxButton _FxButton(RectTransform rt, float swell)
+    public static VyUIFxButton FxButton(RectTransform rt, float swell)
     {
         var go = rt.gameObject;
         var fx = go.AddComponent<VyFXScaleUpDown>();
@@ -151,7 +151,7 @@ public static class RewardPopupContent
         return fxButton;
     }
 
-    static void _WatchFace(Component face, string caption, float fontSize)
+    public static void WatchFace(Component face, string caption, float fontSize)
     {
         HudWidgets.Icon(face, "Play", HudSprites.Play, new Vector2(-caption.Length * fontSize * 0.36f - 10, 0), new Vector2(fontSize), Color.white);
         HudWidgets.Label(face, "Caption", new Vector2(fontSize * 0.5f, 0), new Vector2(caption.Length * fontSize, fontSize * 1.4f), caption, fontSize,
@@ -163,7 +163,7 @@ public static class RewardPopupContent
     /// up while no rewarded video is ready. It is the button's sibling, not its child: a press on a
     /// child would reach the button.
     /// </summary>
-    static void _LoadCover(RectTransform holder, float spinnerSize)
+    public static void LoadCover(RectTransform holder, float spinnerSize)
     {
         var checker = holder.gameObject.AddComponent<VyPfUIADLoadChecker>();
         var cover = UiFactory.Stretch("Loading", holder);

@@ -12,6 +12,7 @@ public static class Define
     public static readonly string FileNameArchiveStatus = "abdata3";
     public static readonly string FileNameArchiveTutorial = "abdata_t";
     public static readonly string FileNameArchiveMapStatus = "abdata_m";
+    public static readonly string FileNameArchiveLastSeen = "abdata_seen";
     public static readonly string FileNameLevelPrefix = "Level";
     public static readonly string FolderNameLevel = "Levels";
     public static readonly string FolderNameBonusLevel = "BonusLevels";
@@ -58,6 +59,13 @@ public static class Define
     public const int RewardADGiftBoxEatingCountToTarget = 100;
     public const float DefaultInterstitialADTimer = 45.0f;
     public const float DefaultBigPopupADTimer = 90.0f;
+    // Earnings while away: the field earns at a quarter of the rate the HUD shows, for up to three
+    // hours, once the game has been closed for a minute; the last-seen time is saved every few seconds.
+    public const float AwayEarningsMinimumSeconds = 60f;
+    public const float AwayEarningsMaximumSeconds = 3f * 60f * 60f;
+    public const float AwayEarningsRateFactor = 0.25f;
+    public const float AwayEarningsVideoMultiplier = 2f;
+    public const float LastSeenSavePeriod = 5f;
     public const int TutorialIDAddTurret = 101;
     public const int TutorialIDMergeTurret = 102;
 
@@ -74,6 +82,10 @@ public static class Define
     public static readonly string TextNoMoreLevelsToComplete = "COMPLETED ALL STAGES";
     public static readonly string TextTotalLevelCountForHouse = "TOTAL STAGES: {0}";
     public static readonly string TextMax = "MAX";
+    public static readonly string TextWelcomeBack = "Welcome back!";
+    public static readonly string TextAwayFor = "Your turrets kept firing for {0}";
+    public static readonly string TextAwayEarned = "and earned you";
+    public static readonly string TextCollect = "COLLECT";
     public static readonly string TextNone = "NONE";
     public static readonly string TextHeroName = "Player";
     public static readonly string TextWeight = "Weight ";

@@ -29,6 +29,7 @@ public class VyRewardElement
         IncomMultiplyFromLevelClear = 10101,
         IncomMultiplyFromSpecialLevel = 10102,
         IncomeMultiplySellMultiply = 10103,
+        IncomeMultiplyAwayEarnings = 10104,
         AutoClickFromMain = 10201,
         AutoClickFromPopupSmall = 10202,
         AutoClickFromPopupBig = 10203,

@@ -30,6 +30,7 @@ public class VyPfUIMenuPlaying : Behaviour
     public VyPfUIGlyphbreakShop _shop;
     public VyPfUITutorialTap _tutorialAddTurret;
     public VyPfUITutorialTap _tutorialMergeTurret;
+    public RectTransform _tapKeyHint;
     internal ControllerGame _controller;
 
     public Action OnButtonAddTurret;
@@ -54,7 +55,7 @@ public class VyPfUIMenuPlaying : Behaviour
     public void ShowTurretControls(bool bShow)
     {
         _turretControlsShown = bShow;
-        foreach (var control in new Component[] { _moneyRate, _btnShop, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome })
+        foreach (var control in new Component[] { _moneyRate, _btnShop, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome, _tapKeyHint })
             control?.gameObject.SetActive(bShow);
         if (!bShow)
         {
@@ -106,6 +107,23 @@ public class VyPfUIMenuPlaying : Behaviour
         _OnMoneyChanged(0f);
         Messenger<float>.AddListener(_eventMoneyChanged, _moneyChangedHandler);
         _UpdateTutorial();
+    }
+
+    protected override void Update() => _UpdateShortcuts();
+
+    /// <summary>
+    /// The desktop's shortcuts for the three purchase buttons (their key caps show them): A buys, M
+    /// merges, I raises the income, each as a click on the face the button shows. They wait while a
+    /// window covers the HUD.
+    /// </summary>
+    void _UpdateShortcuts()
+    {
+        var button = Input.GetKeyDown(KeyCode.A) ? _btnUpgradeAddTurret
+            : Input.GetKeyDown(KeyCode.M) ? _btnUpgradeMerge
+            : Input.GetKeyDown(KeyCode.I) ? _btnUpgradeIncome
+            : null;
+        if (button == null || !_turretControlsShown || VyUIClosable.AnyModalOpen()) return;
+        button.PressShownFace();
     }
 
     protected override void OnDisable()

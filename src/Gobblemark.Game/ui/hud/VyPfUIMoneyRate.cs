@@ -27,14 +27,20 @@ public class VyPfUIMoneyRate : VyPfUIMoney
     /// <summary>Money per second that the current map's turrets earn now.</summary>
     public static float ComputeRate()
     {
+        float rate = ComputeBaseRate();
+        if (GameState.BoosterDoubleIncomeRemainedTime > 0f) rate *= 2f;
+        return rate * GameState.TimeScaleBulletShooting;
+    }
+
+    /// <summary>The rate without taps and boosters: what the turrets earn left to themselves.</summary>
+    public static float ComputeBaseRate()
+    {
         var archive = Managers.Instance?.Archive;
         var status = archive?.MapStatus;
         if (status == null) return 0f;
         float perShot = 0f;
         foreach (var (turret, count) in status.GetRetainedTurrets())
             perShot += AfxNumberBalancing.EarningMoneyOf(turret) * count;
-        float rate = perShot / Define.BulletShootingPeriod * AfxNumberBalancing.GetIncomeLevelMultiplier(archive.Items.IncomeLevel);
-        if (GameState.BoosterDoubleIncomeRemainedTime > 0f) rate *= 2f;
-        return rate * GameState.TimeScaleBulletShooting;
+        return perShot / Define.BulletShootingPeriod * AfxNumberBalancing.GetIncomeLevelMultiplier(archive.Items.IncomeLevel);
     }
 }

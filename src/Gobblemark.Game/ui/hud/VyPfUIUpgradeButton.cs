@@ -48,6 +48,14 @@ public class VyPfUIUpgradeButton : ComponentProperty
 
     public void _OnButtonMax() => VyFXBase.StartAll(_fxes);
 
+    /// <summary>A key that stands for the button presses the face it shows, as a click there would; nothing while it is hidden.</summary>
+    public void PressShownFace()
+    {
+        if (_pivot == null || !_pivot.gameObject.activeInHierarchy) return;
+        if (_btnObtainByMoney?.Press() == true || _btnObtainByAD?.Press() == true || _btnNotEnough?.Press() == true) return;
+        _btnMax?.Press();
+    }
+
     public void SetCurrentLevel(int level)
     {
         if (_textLevelTitle == null || level == _shownLevel) return;

@@ -39,7 +39,8 @@ public class TutorialBase : Behaviour
         _MyUpdate();
         if (!_destroyOnMouseTouch) return;
         if (Input.GetMouseButtonDown(0)) _touchBegan = true;
-        if (_touchBegan && Input.GetMouseButtonUp(0)) StopTutorial();
+        // The space bar is the desktop's tap on the field, so it dismisses a hint as a touch does.
+        if (_touchBegan && Input.GetMouseButtonUp(0) || Input.GetKeyDown(VyInputHandlerTap.TapKey)) StopTutorial();
     }
 
     protected override void OnEnable()
