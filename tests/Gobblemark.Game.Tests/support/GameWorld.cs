@@ -35,6 +35,7 @@ public abstract class GameWorld : IDisposable
         ResourceLoader.Instance.UnloadAllPrefabs();
         VyABTestGameConfig.ResetInstance();
         VyRewardTrigger._rewardSellSkipCount = 0;
+        VyWallClock.Reset();
     }
 
     public virtual void Dispose()

@@ -17,6 +17,13 @@ public abstract class ScreensWorld : HudWorld
     /// <summary>Boots the scene and runs until the first level plays.</summary>
     protected void BootAndPlay(Action beforeStart = null)
     {
+        BootScene(beforeStart);
+        RunUntilPlaying();
+    }
+
+    /// <summary>Builds the scene; nothing has run yet.</summary>
+    protected void BootScene(Action beforeStart = null)
+    {
         PrefabTemplates.Register();
         for (int n = 1; n <= 3; n++) ScriptedLevel.Register(n, 1);
         SceneManager.Register(VySceneManager._playscene, () =>
@@ -28,7 +35,6 @@ public abstract class ScreensWorld : HudWorld
         FrameLoop.Boot(VySceneManager._playscene);
         beforeStart?.Invoke();
         Controller = AfxGlobal.FindControllerGame();
-        RunUntilPlaying();
     }
 
     protected void RunUntilPlaying()
