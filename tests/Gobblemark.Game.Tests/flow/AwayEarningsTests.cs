@@ -80,7 +80,7 @@ public class AwayEarningsTests : ScreensWorld
         Run(Start.AddHours(1).AddSeconds(20)); // closed again before collecting
         Assert.True(Popup.IsVisible());
         Assert.Equal(Paid(3600), Popup.RewardValue, 1);
-        PressEscape(); // "No, thanks" to the video: the plain amount
+        PressKey(KeyCode.Escape); // "No, thanks" to the video: the plain amount
         Assert.Equal(before + Paid(3600), SavedMoney(), 1);
 
         Run(Start.AddHours(1).AddSeconds(40));
@@ -128,11 +128,4 @@ public class AwayEarningsTests : ScreensWorld
         Assert.Equal(_now.Ticks, saved.LastSeenUtcTicks);
     }
 
-    void PressEscape()
-    {
-        Input.SetKey(KeyCode.Escape, true);
-        Host.Step();
-        Input.SetKey(KeyCode.Escape, false);
-        Host.Step();
-    }
 }

@@ -12,13 +12,6 @@ public class BackKeyTests : ScreensWorld
 
     GameObject Catalogue => UI.MenuPlaying._shop._pivot.gameObject;
 
-    void PressEscape()
-    {
-        Input.SetKey(KeyCode.Escape, true);
-        Host.Step();
-        Input.SetKey(KeyCode.Escape, false);
-        Host.Step();
-    }
 
     void OpenCatalogue()
     {
@@ -45,16 +38,16 @@ public class BackKeyTests : ScreensWorld
         BootAndPlay();
         OpenCatalogue();
 
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.False(Catalogue.activeInHierarchy);
         Assert.False(Setting.gameObject.activeSelf);
 
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.True(Setting.gameObject.activeInHierarchy);
         Assert.Equal(GameState.State.Pause, GameState.gameState);
         Assert.Equal(0f, Time.timeScale);
 
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.False(Setting.gameObject.activeSelf);
         Assert.Equal(GameState.State.Playing, GameState.gameState);
         Assert.Equal(1f, Time.timeScale);
@@ -65,7 +58,7 @@ public class BackKeyTests : ScreensWorld
     {
         BootAndPlay();
         EndLevel(success: false);
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.False(Setting.gameObject.activeSelf);
     }
 
@@ -80,11 +73,11 @@ public class BackKeyTests : ScreensWorld
         big.ShowADWindow(true);
 
         // The big offer is on the popup canvas, above the catalogue; the small card was opened before it.
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.Equal((false, true, true, 1), (big.IsVisible(), small.IsVisible(), Catalogue.activeSelf, cancels));
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.Equal((false, true, 2), (small.IsVisible(), Catalogue.activeSelf, cancels));
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Assert.False(Catalogue.activeSelf);
         Assert.False(Setting.gameObject.activeSelf);
     }
@@ -101,7 +94,7 @@ public class BackKeyTests : ScreensWorld
         Host.Step();
         Assert.NotNull(AdMediationSdk.Current);
 
-        PressEscape();
+        PressKey(KeyCode.Escape);
         Host.RunFrames(3);
         Assert.Null(AdMediationSdk.Current);
         Assert.Equal(new[] { (false, false) }, results);

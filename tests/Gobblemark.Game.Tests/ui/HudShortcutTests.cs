@@ -13,13 +13,6 @@ public class HudShortcutTests : HudWorld
         _task = new HudStandInTask(Hud);
     }
 
-    void Press(KeyCode key)
-    {
-        Input.SetKey(key, true);
-        Host.Step();
-        Input.SetKey(key, false);
-        Host.Step();
-    }
 
     [Fact]
     public void A_M_and_I_press_the_buy_merge_and_income_buttons_as_a_click_on_their_shown_face_would()
@@ -27,9 +20,9 @@ public class HudShortcutTests : HudWorld
         Boot(() => Managers.Instance.Archive.MapStatus.AddTurret(VyTurretType.Map1Turret1, 2));
         SetMoney(1000f);
 
-        Press(KeyCode.A);
-        Press(KeyCode.M);
-        Press(KeyCode.I);
+        PressKey(KeyCode.A);
+        PressKey(KeyCode.M);
+        PressKey(KeyCode.I);
 
         Assert.Equal(new[] { nameof(Hud.OnButtonAddTurret), nameof(Hud.OnButtonMergeTurret), nameof(Hud.OnButtonUpgradeIncome) }, _task.Raised);
         Assert.Equal(1, MapStatus.GetRetainedTurrets()[VyTurretType.Map1Turret2]);
@@ -41,8 +34,8 @@ public class HudShortcutTests : HudWorld
     {
         Boot(() => Managers.Instance.Archive.MapStatus.AddingTurretCount = 4);
         SetMoney(10f);
-        Press(KeyCode.A);
-        Press(KeyCode.M); // nothing to merge: the button is hidden
+        PressKey(KeyCode.A);
+        PressKey(KeyCode.M); // nothing to merge: the button is hidden
         Assert.Empty(_task.Raised);
         Assert.True(Hud._btnUpgradeAddTurret.transform.localScale.X > 1f, "the buy button swells as when clicked");
     }
@@ -53,10 +46,10 @@ public class HudShortcutTests : HudWorld
         Boot();
         SetMoney(1000f);
         Click(Hud._btnShop._btnNormal);
-        Press(KeyCode.A);
+        PressKey(KeyCode.A);
         Assert.Empty(_task.Raised);
         Click(Hud._shop._pivot.transform.Find(ShopContent.ExitButtonPath));
-        Press(KeyCode.A);
+        PressKey(KeyCode.A);
         Assert.Equal(new[] { nameof(Hud.OnButtonAddTurret) }, _task.Raised);
     }
 
@@ -69,11 +62,11 @@ public class HudShortcutTests : HudWorld
         int taps = 0;
         handler.OnTap = _ => taps++;
 
-        Press(KeyCode.Space);
+        PressKey(KeyCode.Space);
         Assert.Equal(1, taps);
         Host.RunSeconds(1);
         Click(Hud._btnShop._btnNormal);
-        Press(KeyCode.Space);
+        PressKey(KeyCode.Space);
         Assert.Equal(1, taps);
     }
 

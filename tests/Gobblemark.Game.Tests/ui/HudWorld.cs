@@ -65,6 +65,15 @@ public abstract class HudWorld : GameWorld
 
     protected void Click(Component element) => TapAt(CentreOf(element));
 
+    /// <summary>A key down on one frame and up on the next.</summary>
+    protected void PressKey(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Host.Step();
+        Input.SetKey(key, false);
+        Host.Step();
+    }
+
     /// <summary>A point of the play area that no part of the HUD covers.</summary>
     protected static readonly Vector2 PlayArea = new(150, 500);
 
