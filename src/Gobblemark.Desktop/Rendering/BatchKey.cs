@@ -2,8 +2,11 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Desktop;
 
-/// <summary>What one instanced draw call shares: the mesh, the colour, the emission, and the winding (mirrored or not).</summary>
-public readonly record struct BatchKey(PrimitiveType Mesh, Color Color, Color Emission, bool Mirrored)
+/// <summary>
+/// What one instanced draw call shares: the mesh, the emission, the winding (mirrored or not) and
+/// whether it is see-through. The colour travels with each instance, so it splits no calls.
+/// </summary>
+public readonly record struct BatchKey(PrimitiveType Mesh, Color Emission, bool Mirrored, bool IsOpaque)
 {
-    public bool IsOpaque => Color.a >= 0.999f;
+    public static bool Opaque(Color color) => color.a >= 0.999f;
 }

@@ -9,15 +9,15 @@ namespace Gobblemark.Desktop;
 /// <summary>
 /// This frame's instances grouped by <see cref="BatchKey"/>, each group drawn with one
 /// DrawMeshInstanced call. The lists are kept from frame to frame so that drawing does not allocate;
-/// a group that stays empty for a while is dropped, since tweened colours make new keys all the time.
+/// a group that stays empty for a while is dropped, since tweened emissions make new keys.
 /// </summary>
 public sealed class InstanceBatches
 {
     const int CullFront = 0, CullBack = 1;
 
     /// <summary>
-    /// Frames a group may stay empty before its list goes back to the spares: about a minute, so the
-    /// colours of a giant that walks in again keep lists of their size.
+    /// Frames a group may stay empty before its list goes back to the spares: about a minute, so a
+    /// glow that comes back keeps a list of its size.
     /// </summary>
     const int IdleFramesKept = 3600;
 
@@ -29,14 +29,21 @@ public sealed class InstanceBatches
     public void Add(PrimitiveType mesh, Color color, Color emission, in Matrix4x4 world)
     {
         // A mirroring matrix turns the triangles' winding around; such instances are culled the other way.
-        var key = new BatchKey(mesh, color, emission, world.GetDeterminant() < 0);
+        var key = new BatchKey(mesh, emission, world.GetDeterminant() < 0, BatchKey.Opaque(color));
         if (!_groups.TryGetValue(key, out var group))
         {
             group = _spare.Count > 0 ? _spare.Pop() : new InstanceGroup();
             _groups.Add(key, group);
         }
         // Raylib multiplies column vectors, the engine row vectors.
-        group.Instances.Add(Matrix4x4.Transpose(world));
+        var transform = Matrix4x4.Transpose(world);
+        // The bottom row of a placement is always (0, 0, 0, 1), so it carries the instance's colour
+        // to the shader, which puts the row back: one call draws cubes of every colour.
+        transform.M41 = color.r;
+        transform.M42 = color.g;
+        transform.M43 = color.b;
+        transform.M44 = color.a;
+        group.Instances.Add(transform);
     }
 
     /// <summary>Draws every opaque group, then the see-through ones over them, and empties the groups.</summary>
@@ -56,7 +63,6 @@ public sealed class InstanceBatches
         {
             var list = group.Instances;
             if (list.Count == 0 || key.IsOpaque != opaque) continue;
-            shader.SetColor(key.Color);
             shader.SetEmission(key.Emission);
             // A mirroring world matrix and the mirrored view each turn the winding around.
             Rlgl.SetCullFace(key.Mirrored != Camera.ViewIsMirrored ? CullFront : CullBack);

@@ -7,8 +7,8 @@ namespace Gobblemark.Desktop;
 
 /// <summary>
 /// The one shader of the 3D scene: instanced meshes (the instance transform comes in as a vertex
-/// attribute), lit by the directional light and a two-colour ambient (sky above, ground below), plus
-/// the material's emission.
+/// attribute, its bottom row holding the instance's colour), lit by the directional light and a
+/// two-colour ambient (sky above, ground below), plus the material's emission.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -19,18 +19,25 @@ public sealed unsafe class LitShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            mat4 model = instanceTransform;
+            fragColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
             // Cube normals are axis aligned, so the model matrix carries them right even when scaled.
-            fragNormal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            fragNormal = mat3(model) * vertexNormal;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
@@ -42,14 +49,14 @@ public sealed unsafe class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (ambient + lightColor * diffuse) + emission, colDiffuse.a);
+            finalColor = vec4(fragColor.rgb * (ambient + lightColor * diffuse) + emission, fragColor.a);
         }
         """;
 
     readonly Shader _shader;
     readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _emission;
 
-    /// <summary>A Raylib material using this shader; its diffuse colour is the colour of the next draw.</summary>
+    /// <summary>A Raylib material using this shader.</summary>
     public RlMaterial Material;
 
     public LitShader()
@@ -85,8 +92,6 @@ public sealed unsafe class LitShader : IDisposable
     }
 
     public void SetEmission(Gobblemark.Engine.Color emission) => Set(_emission, Rgb(emission));
-
-    public void SetColor(Gobblemark.Engine.Color color) => Material.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
 
     static Vector3 Rgb(Gobblemark.Engine.Color c) => new(c.r, c.g, c.b);
 
