@@ -125,6 +125,12 @@ public static class SpritePainter
         ShapeDistance.Polygon(U(0.08f, 0.24f), U(0.46f, 0.16f), U(0.46f, 0.78f), U(0.08f, 0.86f)),
         ShapeDistance.Polygon(U(0.54f, 0.16f), U(0.92f, 0.24f), U(0.92f, 0.86f), U(0.54f, 0.78f))), size * 0.025f));
 
+    /// <summary>Two peaks under a sun: a landscape.</summary>
+    public static Sprite Mountains(int size = 96) => Icon(size, "mountains", U => ShapeDistance.Grow(ShapeDistance.Union(
+        ShapeDistance.Polygon(U(0.04f, 0.14f), U(0.38f, 0.74f), U(0.72f, 0.14f)),
+        ShapeDistance.Polygon(U(0.4f, 0.14f), U(0.68f, 0.56f), U(0.96f, 0.14f)),
+        ShapeDistance.Circle(U(0.76f, 0.8f), size * 0.11f)), size * 0.02f));
+
     /// <summary>A white icon: the shape is given in units of the icon's size.</summary>
     static Sprite Icon(int size, string name, Func<Func<float, float, Vector2>, Func<Vector2, float>> shape)
     {

@@ -11,6 +11,7 @@ public static class HudColors
     public static readonly Color Max = new(1f, 0.74f, 0.16f);
     public static readonly Color Booster = new(1f, 0.45f, 0.55f);
     public static readonly Color Catalogue = new(0.22f, 0.6f, 0.98f);
+    public static readonly Color Maps = new(0.16f, 0.7f, 0.58f);
     public static readonly Color Settings = new(0.46f, 0.54f, 0.74f);
     public static readonly Color Exit = new(0.95f, 0.33f, 0.33f);
     public static readonly Color Bar = new(0.09f, 0.13f, 0.3f, 0.72f);

@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 /// The playing HUD on the 1080 x 1920 canvas: money and income rate at the top between the
 /// catalogue and settings buttons, the rewarded-ad buttons down the right edge, the buy, merge and
 /// income buttons along the bottom above the banner, the tap hints over the buy and merge buttons,
-/// and the turret catalogue over everything.
+/// and the turret catalogue and the map screen over everything.
 /// </summary>
 public static class HudContent
 {
@@ -29,6 +29,7 @@ public static class HudContent
         hud._tutorialAddTurret = HudWidgets.TapHint(root, "TutorialAddTurret", _BottomAnchor(0), new Vector2(40, UpgradeButtonCentreY - 30));
         hud._tutorialMergeTurret = HudWidgets.TapHint(root, "TutorialMergeTurret", _BottomAnchor(1), new Vector2(40, UpgradeButtonCentreY - 30));
         hud._shop = ShopContent.Build(root);
+        hud._mapSelect = MapSelectContent.Build(root);
         return hud;
     }
 
@@ -39,6 +40,8 @@ public static class HudContent
 
         hud._btnShop = HudWidgets.SimpleButton(root, "BtnShop", new Vector2(0, 1), new Vector2(110, -120), CornerButtonSize,
             HudColors.Catalogue, HudSprites.Book, "TURRETS");
+        hud._btnMaps = HudWidgets.SimpleButton(root, "BtnMaps", new Vector2(0, 1), new Vector2(110, -310), CornerButtonSize,
+            HudColors.Maps, HudSprites.Mountains, "MAPS");
 
         var setting = UiFactory.At("BtnSetting", root, Vector2.One, new Vector2(-110, -120), CornerButtonSize);
         HudWidgets.AddScaleFeedback(setting.gameObject);
@@ -46,7 +49,7 @@ public static class HudContent
         HudWidgets.Icon(face, "Icon", HudSprites.Gear, new Vector2(0, 6), new Vector2(100), Color.white);
         HudWidgets.KeyCap(setting, "KeyEsc", Vector2.Zero, new Vector2(22, 14), "ESC");
 
-        // One map is offered, so the map arrows stay hidden.
+        // Maps are picked on the map screen, so the map arrows stay hidden.
         hud._btnMapPrevious = _Hidden(HudWidgets.SimpleButton(root, "BtnMapPrevious", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120),
             HudColors.Catalogue, HudSprites.Play, null));
         hud._btnMapNext = _Hidden(HudWidgets.SimpleButton(root, "BtnMapNext", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(120),

@@ -11,7 +11,7 @@ public static class HudSprites
     const int RippleFrames = 4;
 
     static Sprite _button, _pill, _panel, _circle, _coin, _hand;
-    static Sprite _plus, _merge, _upArrow, _lightning, _play, _gear, _close, _book;
+    static Sprite _plus, _merge, _upArrow, _lightning, _play, _gear, _close, _book, _mountains;
     static Sprite[] _ripple;
 
     /// <summary>A raised, nine-sliced rounded box: the face of every button.</summary>
@@ -42,6 +42,8 @@ public static class HudSprites
     public static Sprite Close => _close ??= SpritePainter.Close(96);
 
     public static Sprite Book => _book ??= SpritePainter.Book(128);
+
+    public static Sprite Mountains => _mountains ??= SpritePainter.Mountains(128);
 
     /// <summary>A ring that widens and fades over the frames: the ripple under a tapping finger.</summary>
     public static Sprite[] Ripple => _ripple ??= PaintRipple();

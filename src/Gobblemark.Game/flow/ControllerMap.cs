@@ -28,8 +28,19 @@ public class ControllerMap : Behaviour
             _currentMap = null;
         }
         if (mapType == DescriptorElement.VyMapType.None) return;
+        _UseFieldOf(mapType);
         _currentMap = pool.PopupMap(mapType, _controller?.MapRoot);
         if (_currentMap != null) AfxGlobal.ResetLocalTransform(_currentMap.transform);
         RenderSettings.skybox = Managers.Instance.Materials.MaterialSkyboxOf(mapType);
+    }
+
+    /// <summary>Every map keeps its own turrets and counters: the archive's map status in use follows the map shown.</summary>
+    static void _UseFieldOf(DescriptorElement.VyMapType mapType)
+    {
+        var archive = Managers.Instance.Archive;
+        int index = DescriptorElement.GetAllMaps().IndexOf(mapType);
+        if (index < 0) return;
+        while (archive.GetCurrentMapIndex() < index && !archive.IsCurrentMapLast()) archive.MoveCurrentMapNext();
+        while (archive.GetCurrentMapIndex() > index && !archive.IsCurrentMapFirst()) archive.MoveCurrentMapPrevious();
     }
 }

@@ -24,8 +24,8 @@ public static partial class DescriptorElement
     static List<VyGiantType> _allMap3Giants;
     static List<VyColorType> _allColors;
 
-    /// <summary>The maps offered to the player: only the first one, although three are defined.</summary>
-    public static List<VyMapType> GetAllMaps() => _allMaps ??= new List<VyMapType> { VyMapType.Map1 };
+    /// <summary>The maps offered to the player on the map screen, in catalogue order; each keeps its own field.</summary>
+    public static List<VyMapType> GetAllMaps() => _allMaps ??= new List<VyMapType> { VyMapType.Map1, VyMapType.Map2, VyMapType.Map3 };
 
     public static string MapNameOf(VyMapType type) => type switch
     {

@@ -5,10 +5,11 @@ namespace Gobblemark.Game.Tests;
 public class DescriptorElementTests : GameWorld
 {
     [Fact]
-    public void Only_the_first_map_is_offered_so_the_turret_chain_holds_its_seven_tiers_alone()
+    public void Every_map_is_offered_so_the_turret_chain_holds_the_seven_tiers_of_each_in_map_order()
     {
-        Assert.Equal(new[] { VyMapType.Map1 }, GetAllMaps());
-        Assert.Equal(Enumerable.Range(1101, 7), GetAllTurretTypes().Select(t => (int)t));
+        Assert.Equal(new[] { VyMapType.Map1, VyMapType.Map2, VyMapType.Map3 }, GetAllMaps());
+        Assert.Equal(Enumerable.Range(1101, 7).Concat(Enumerable.Range(1201, 7)).Concat(Enumerable.Range(1301, 7)),
+            GetAllTurretTypes().Select(t => (int)t));
         Assert.Equal(Enumerable.Range(1201, 7), GetAllTurretTypes(VyMapType.Map2).Select(t => (int)t));
         Assert.Equal(Enumerable.Range(1301, 7), GetAllTurretTypes(VyMapType.Map3).Select(t => (int)t));
         Assert.Null(GetAllTurretTypes(VyMapType.None));
@@ -100,11 +101,16 @@ public class DescriptorElementTests : GameWorld
         Assert.Equal(name, MapNameOf((VyMapType)map));
     }
 
-    [Fact]
-    public void GetNextMap_stays_on_the_only_listed_map_for_every_index()
+    [Theory]
+    [InlineData(0, VyMapType.Map1)]
+    [InlineData(4, VyMapType.Map1)]
+    [InlineData(5, VyMapType.Map2)]
+    [InlineData(14, VyMapType.Map3)]
+    [InlineData(15, VyMapType.Map1)]
+    [InlineData(-7, VyMapType.Map3)]
+    public void GetNextMap_plays_each_listed_map_for_five_levels_round_and_round(int index, VyMapType map)
     {
-        foreach (var index in Enumerable.Range(0, 10).Append(-7).Append(int.MaxValue))
-            Assert.Equal(VyMapType.Map1, GetNextMap(index));
+        Assert.Equal(map, GetNextMap(index));
     }
 
     [Fact]

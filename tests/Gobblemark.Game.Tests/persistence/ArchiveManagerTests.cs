@@ -127,15 +127,19 @@ public class ArchiveManagerTests : IDisposable
     }
 
     [Fact]
-    public void With_one_listed_map_the_map_index_never_moves()
+    public void The_map_index_moves_between_the_listed_maps_and_stops_at_both_ends()
     {
         var manager = StartManager();
-        manager.MoveCurrentMapNext();
         manager.MoveCurrentMapPrevious();
-
         Assert.Equal(0, manager.GetCurrentMapIndex());
         Assert.True(manager.IsCurrentMapFirst());
+
+        var first = manager.MapStatus;
+        for (int i = 0; i < 4; i++) manager.MoveCurrentMapNext();
+
+        Assert.Equal(2, manager.GetCurrentMapIndex());
         Assert.True(manager.IsCurrentMapLast());
         Assert.NotNull(manager.MapStatus);
+        Assert.NotSame(first, manager.MapStatus);
     }
 }

@@ -25,7 +25,7 @@ public class CatalogueTests : HudWorld
 
         var list = Shop._listViewAvata;
         Assert.Equal(GetAllTurretTypes().Count, list.itemCount);
-        Assert.Equal(7, list.itemCount);
+        Assert.Equal(21, list.itemCount);
         var entries = ShownEntries();
         Assert.InRange(entries.Count, 4, 6); // only the rows in view exist
         for (int i = 0; i < entries.Count; i++)
@@ -75,8 +75,8 @@ public class CatalogueTests : HudWorld
         Host.Step();
 
         var last = ShownEntries()[^1];
-        Assert.Equal(VyTurretType.Map1Turret7, last.TurretType);
-        Assert.Equal("LEVEL 7", last._textLevel.text);
+        Assert.Equal(VyTurretType.Map3Turret7, last.TurretType);
+        Assert.Equal("LEVEL 21", last._textLevel.text);
 
         double money = Items.Money;
         Click(last._pivot);

@@ -12,6 +12,7 @@ namespace Gobblemark.Game;
 public class VyTaskStompfallBase : VyTaskBase
 {
     const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
+    const string _eventMapChanged = "EVENT_MAP_CHANGED";
 
     public VyPfUITutorialTap _tutorialTap;
     public VirtualCamFreeLookHandler _cameraMin;
@@ -79,11 +80,30 @@ public class VyTaskStompfallBase : VyTaskBase
         if (GameState.BoosterAutoClickRemainedTime > 0f) SetBoosterAutoTap(GameState.BoosterAutoClickRemainedTime, true);
         _inputHandler?.SetEnabled(true);
         _currentMap?.GiantManager?.StartGiantSpawning(1f);
+        Messenger<DescriptorElement.VyMapType>.AddListener(_eventMapChanged, _OnMapChanged);
+    }
+
+    /// <summary>
+    /// The map controller has placed the chosen map (it heard the change first): play moves to it,
+    /// with its own saved turrets and its own giants.
+    /// </summary>
+    void _OnMapChanged(DescriptorElement.VyMapType _)
+    {
+        _currentMap = _GameController()?.Map?.CurrentMap;
+        _currentMap?.Initialize();
+        _currentMap?.GiantManager?.StartGiantSpawning(1f);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Messenger<DescriptorElement.VyMapType>.RemoveListener(_eventMapChanged, _OnMapChanged);
     }
 
     public override IEnumerator CoroutineCompleteTask(bool bTaskSuccess)
     {
         _currentMap?.GiantManager?.StopGiantSpawning();
+        Messenger<DescriptorElement.VyMapType>.RemoveListener(_eventMapChanged, _OnMapChanged);
         _inputHandler?.SetEnabled(false);
         var trigger = _GameController()?.RewardTrigger;
         if (trigger != null) trigger.OnShowRewardADWindow -= _OnShowRewardADWindow;

@@ -12,6 +12,7 @@ namespace Gobblemark.Game;
 public class VyPfUIMenuPlaying : Behaviour
 {
     const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
+    const string _eventMapChanged = "EVENT_MAP_CHANGED";
     const int _hintShowingsForAddTurret = 3;
 
     public VyPfUIMoney _money;
@@ -28,6 +29,8 @@ public class VyPfUIMenuPlaying : Behaviour
     public VyPfUISimpleButton _btnADAddTurret;
     public VyPfUISimpleButton _btnADDoubleIncome;
     public VyPfUIGlyphbreakShop _shop;
+    public VyPfUISimpleButton _btnMaps;
+    public VyPfUIMapSelect _mapSelect;
     public VyPfUITutorialTap _tutorialAddTurret;
     public VyPfUITutorialTap _tutorialMergeTurret;
     public RectTransform _tapKeyHint;
@@ -45,6 +48,7 @@ public class VyPfUIMenuPlaying : Behaviour
     public Action OnADClickDoubleIncome;
 
     Action<float> _moneyChangedHandler;
+    Action<DescriptorElement.VyMapType> _mapChangedHandler;
 
     bool _turretControlsShown = true;
 
@@ -55,7 +59,7 @@ public class VyPfUIMenuPlaying : Behaviour
     public void ShowTurretControls(bool bShow)
     {
         _turretControlsShown = bShow;
-        foreach (var control in new Component[] { _moneyRate, _btnShop, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome, _tapKeyHint })
+        foreach (var control in new Component[] { _moneyRate, _btnShop, _btnMaps, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome, _tapKeyHint })
             control?.gameObject.SetActive(bShow);
         if (!bShow)
         {
@@ -84,6 +88,7 @@ public class VyPfUIMenuPlaying : Behaviour
             return;
         _shop.ShowShop(false);
         _shop.OnExit = _OnExitShop;
+        _WireMapSelect();
         if (_tutorialAddTurret == null || _tutorialMergeTurret == null) return;
         _tutorialAddTurret.ShowTutorial(false);
         _tutorialMergeTurret.ShowTutorial(false);
@@ -106,6 +111,8 @@ public class VyPfUIMenuPlaying : Behaviour
         _moneyChangedHandler ??= _OnMoneyChanged;
         _OnMoneyChanged(0f);
         Messenger<float>.AddListener(_eventMoneyChanged, _moneyChangedHandler);
+        _mapChangedHandler ??= _OnMapChanged;
+        Messenger<DescriptorElement.VyMapType>.AddListener(_eventMapChanged, _mapChangedHandler);
         _UpdateTutorial();
     }
 
@@ -130,7 +137,11 @@ public class VyPfUIMenuPlaying : Behaviour
     {
         StopAllCoroutines();
         Messenger<float>.RemoveListener(_eventMoneyChanged, _moneyChangedHandler);
+        Messenger<DescriptorElement.VyMapType>.RemoveListener(_eventMapChanged, _mapChangedHandler);
     }
+
+    /// <summary>The prices, the rate and the hints belong to the map in play.</summary>
+    void _OnMapChanged(DescriptorElement.VyMapType _) => _OnMoneyChanged(0f);
 
     /// <summary>The broadcast value is not used: the balance is read from the save data.</summary>
     void _OnMoneyChanged(float _)
@@ -276,6 +287,14 @@ public class VyPfUIMenuPlaying : Behaviour
     void _OnButtonNextMap() => OnButtonNextMap?.Invoke();
 
     void _OnButtonShop() => _shop.ShowShop(true);
+
+    void _WireMapSelect()
+    {
+        if (_btnMaps == null || _mapSelect == null) return;
+        _mapSelect.ShowMapSelect(false);
+        _mapSelect.OnExit = () => _mapSelect.ShowMapSelect(false);
+        _btnMaps.OnButtonClicked = () => _mapSelect.ShowMapSelect(true);
+    }
 
     void _OnExitShop() => _shop.ShowShop(false);
 
