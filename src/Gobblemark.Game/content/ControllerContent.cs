@@ -16,6 +16,7 @@ public static class ControllerContent
         var menuSuccess = ResultContent.BuildSuccess(canvas);
         var menuFail = ResultContent.BuildFail(canvas);
         var setting = MenuContent.BuildSetting(canvas);
+        HudContent.BuildSaveNotice(canvas);
 
         var go = new GameObject("Controller");
         var mapRoot = new GameObject("MapRoot", go.transform);

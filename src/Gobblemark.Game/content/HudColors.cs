@@ -16,6 +16,7 @@ public static class HudColors
     public static readonly Color Exit = new(0.95f, 0.33f, 0.33f);
     public static readonly Color Bar = new(0.09f, 0.13f, 0.3f, 0.72f);
     public static readonly Color Rim = new(0.1f, 0.12f, 0.26f);
+    public static readonly Color Warning = new(0.78f, 0.2f, 0.2f, 0.92f);
     public static readonly Color Rate = new(0.78f, 1f, 0.45f);
     public static readonly Color Badge = new(1f, 0.86f, 0.2f);
     public static readonly Color Backdrop = new(0.03f, 0.05f, 0.12f, 0.6f);

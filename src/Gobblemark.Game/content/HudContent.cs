@@ -33,6 +33,17 @@ public static class HudContent
         return hud;
     }
 
+    /// <summary>The bar that says progress cannot be saved, under the money and over every screen of the play scene.</summary>
+    public static VyPfUISaveNotice BuildSaveNotice(Component parent)
+    {
+        var rt = UiFactory.At("SaveNotice", parent, Top, new Vector2(0, -360), new Vector2(980, 96));
+        UiFactory.Image(rt, HudColors.Warning, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
+        var notice = new GameObject("SaveNoticeHost", parent.transform).AddComponent<VyPfUISaveNotice>();
+        notice._pivot = rt;
+        notice._text = HudWidgets.Label(rt, "Text", Vector2.Zero, new Vector2(940, 96), "", 44, Color.white);
+        return notice;
+    }
+
     static void _TopBar(VyPfUIMenuPlaying hud, RectTransform root)
     {
         hud._money = MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);

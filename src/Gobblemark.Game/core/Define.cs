@@ -78,6 +78,9 @@ public static class Define
     public static readonly string TextMsgRestoreFinished = "In App Purchase Items are restored successfully";
     public static readonly string TextMsgNoMoreStages = "You have cleared all stages in the game. New stages will be updated soon";
     public static readonly string TextNotAvailable = "N/A";
+    public static readonly string TextMsgSaveFailedDiskFull = "Progress can't be saved: disk full";
+    public static readonly string TextMsgSaveFailedReadOnly = "Progress can't be saved: folder is read-only";
+    public static readonly string TextMsgSaveFailed = "Progress can't be saved: write error";
     public static readonly string TextMoreLevelToComplete = "YOU HAVE {0} MORE STAGES";
     public static readonly string TextNoMoreLevelsToComplete = "COMPLETED ALL STAGES";
     public static readonly string TextTotalLevelCountForHouse = "TOTAL STAGES: {0}";
