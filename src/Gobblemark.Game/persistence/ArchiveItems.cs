@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gobblemark.Game;
 
 /// <summary>The player's wallet and possessions: money, income level, owned maps and the turret kinds reached ("abdata2").</summary>
@@ -36,7 +38,7 @@ public class ArchiveItems : FileArchiveBase
         PurchaseItemNoAds = r.ReadBoolean();
         var money = r.ReadDouble();
         if (!double.IsFinite(money) || money < 0d)
-            Reject($"its balance {money} is not a finite amount of at least 0");
+            Reject(string.Create(CultureInfo.InvariantCulture, $"its balance {money} is not a finite amount of at least 0"));
         Money = money;
         var incomeLevel = r.ReadInt32();
         if (incomeLevel < 1 || incomeLevel > Define.MaxIncomeLevel)

@@ -62,6 +62,9 @@ public class VirtualLevelFilesTests : LevelFixture
         { "unknown version", [OrderSignature, 2, 30, 30, .. Range(0, 29)] },
         { "negative count", [OrderSignature, 1, 30, -3] },
         { "negative level", [OrderSignature, 1, 30, 3, 12, -7, 14] },
+        // The level at the current position does not exist, so it would never start and the order never be rebuilt.
+        { "an entry past the real levels", [OrderSignature, 1, 30, 30, .. Range(0, 11), 30, .. Range(13, 29)] },
+        { "a count beyond the file", [OrderSignature, 1, 30, 0x7FFFFFFF, .. Range(0, 29)] },
     };
 
     [Theory]
