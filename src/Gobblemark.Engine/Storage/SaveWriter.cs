@@ -24,6 +24,8 @@ public static class SaveWriter
     static readonly List<SaveCapture> _queue = new();
     static readonly Stack<SaveCapture> _spare = new();
     static readonly Dictionary<string, string> _scratchPaths = new(StringComparer.Ordinal);
+    // The files whose latest write failed: one file blocked by a folder stays a problem while others save fine.
+    static readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     static Thread _thread;
     static bool _stopping;
     static bool _paused;
@@ -50,7 +52,7 @@ public static class SaveWriter
         }
     }
 
-    /// <summary>Why the latest finished write failed, or <see cref="SaveProblem.None"/> once one succeeds.</summary>
+    /// <summary>Why the latest failed write failed, while any file's latest write has failed; <see cref="SaveProblem.None"/> once each has been written again.</summary>
     public static SaveProblem Problem => _problem;
 
     public static SaveWriteCounters Counters
@@ -182,10 +184,14 @@ public static class SaveWriter
             {
                 _completedWrites++;
                 _bytesWritten += content.Length;
+                _failing.Remove(path);
+                if (_failing.Count > 0)
+                    problem = _problem;
             }
             else
             {
                 _failedWrites++;
+                _failing.Add(path);
             }
             changed = problem != _problem;
             _problem = problem;

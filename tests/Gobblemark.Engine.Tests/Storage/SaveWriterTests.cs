@@ -108,6 +108,19 @@ public class SaveWriterTests : StorageFixture
     }
 
     [Fact]
+    public void A_file_that_cannot_be_written_stays_a_problem_while_other_files_save_fine()
+    {
+        Directory.CreateDirectory(PathOf("a") + SaveWriter.ScratchSuffix);
+        SaveWriter.Write(PathOf("a"), Bytes("new"));
+        Assert.True(SaveWriter.Write(PathOf("b"), Bytes("fine")));
+        Assert.Equal(SaveProblem.WriteError, SaveWriter.Problem);
+
+        Directory.Delete(PathOf("a") + SaveWriter.ScratchSuffix);
+        SaveWriter.Write(PathOf("a"), Bytes("new"));
+        Assert.Equal(SaveProblem.None, SaveWriter.Problem);
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_file_is_a_write_that_fails()
     {
         Directory.CreateDirectory(PathOf("a"));

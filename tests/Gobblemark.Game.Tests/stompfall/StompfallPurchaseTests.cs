@@ -26,6 +26,29 @@ public class StompfallPurchaseTests : StompfallTaskWorld
     }
 
     [Fact]
+    public void Buying_and_merging_save_the_items_file_before_the_field_so_no_crash_leaves_a_locked_tier_standing()
+    {
+        var written = new List<string>();
+        Action<string> note = path =>
+        {
+            var name = Path.GetFileName(path);
+            if (name is "abdata2" or "abdata_m_1") written.Add(name);
+        };
+        SaveWriter.Written += note;
+        try
+        {
+            Items.Money = 1_000_000;
+            for (var i = 0; i < 3; i++) Hud.OnButtonAddTurret();
+            Assert.Equal(["abdata2", "abdata_m_1", "abdata2", "abdata_m_1", "abdata2", "abdata_m_1"], written);
+
+            written.Clear();
+            Hud.OnButtonMergeTurret();
+            Assert.Equal(["abdata2", "abdata_m_1"], written);
+        }
+        finally { SaveWriter.Written -= note; }
+    }
+
+    [Fact]
     public void A_turret_that_costs_more_than_the_money_is_not_bought()
     {
         MapStatus.AddingTurretCount = 1;
