@@ -71,5 +71,6 @@ public static class FrameLoop
         SceneManager.Reset();
         Resources.Clear();
         Log.ResetCount();
+        SaveWriter.ForgetFailures();
     }
 }

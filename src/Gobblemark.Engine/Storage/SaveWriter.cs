@@ -112,6 +112,16 @@ public static class SaveWriter
         return _WriteNow(path, scratchPath, content, null);
     }
 
+    /// <summary>Forgets which files failed to save (a new run in the same process, tests); the counters go on.</summary>
+    public static void ForgetFailures()
+    {
+        lock (_gate)
+        {
+            _failing.Clear();
+            _problem = SaveProblem.None;
+        }
+    }
+
     /// <summary>Waits until every capture made so far has been written (quit, scene change, focus loss, signals).</summary>
     public static void Drain()
     {

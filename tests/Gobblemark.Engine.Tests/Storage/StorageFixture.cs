@@ -7,7 +7,11 @@ public abstract class StorageFixture : IDisposable
 {
     protected readonly DirectoryInfo Folder = Directory.CreateTempSubdirectory("gobblemark-storage-");
 
-    protected StorageFixture() => Log.EchoToStandardError = false;
+    protected StorageFixture()
+    {
+        Log.EchoToStandardError = false;
+        SaveWriter.ForgetFailures();
+    }
 
     protected string PathOf(string name) => Path.Combine(Folder.FullName, name);
 
