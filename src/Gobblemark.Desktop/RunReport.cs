@@ -8,8 +8,6 @@ namespace Gobblemark.Desktop;
 /// <summary>The JSON object written at exit: the game's figures, then the run's own.</summary>
 public static class RunReport
 {
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     public static Dictionary<string, object> Build(long frames, double simSeconds, double wallSeconds)
     {
         var fields = new Dictionary<string, object>();
@@ -29,7 +27,7 @@ public static class RunReport
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.WriteAllText(path, JsonSerializer.Serialize(fields, Json));
+            File.WriteAllText(path, JsonSerializer.Serialize(fields, RunReportJson.Default.DictionaryStringObject));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,9 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gobblemark.Engine;
 
 /// <summary>
 /// A scripted component with the full lifecycle: Awake once on first activation, OnEnable/OnDisable
 /// with activation, Start before its first Update, the per-frame hooks, OnDestroy, and routines.
 /// </summary>
+// The hooks a subclass overrides are found by looking at its methods (see HookSet); this keeps
+// them in trimmed and natively compiled builds, where nothing else would.
+[DynamicallyAccessedMembers(HookSet.Looked)]
 public abstract class Behaviour : Component
 {
     bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Gobblemark.Engine;
@@ -15,7 +16,16 @@ internal sealed class HookSet
     public bool Update, LateUpdate, FixedUpdate;
     public bool TriggerEnter, TriggerExit, CollisionEnter, CollisionExit;
 
-    public static HookSet For(Type type) => Cache.GetOrAdd(type, t => new HookSet
+    /// <summary>What the look at a behaviour's type needs kept of it.</summary>
+    public const DynamicallyAccessedMemberTypes Looked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    public static HookSet For([DynamicallyAccessedMembers(Looked)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var known)) return known;
+        return Cache.GetOrAdd(type, Find(type));
+    }
+
+    static HookSet Find([DynamicallyAccessedMembers(Looked)] Type t) => new()
     {
         Update = Overrides(t, nameof(Behaviour.Update)),
         LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
@@ -24,9 +34,9 @@ internal sealed class HookSet
         TriggerExit = Overrides(t, nameof(Behaviour.OnTriggerExit), typeof(Collider)),
         CollisionEnter = Overrides(t, nameof(Behaviour.OnCollisionEnter), typeof(Collision)),
         CollisionExit = Overrides(t, nameof(Behaviour.OnCollisionExit), typeof(Collision)),
-    });
+    };
 
-    static bool Overrides(Type t, string method, params Type[] parameters)
+    static bool Overrides([DynamicallyAccessedMembers(Looked)] Type t, string method, params Type[] parameters)
     {
         var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m != null && m.DeclaringType != typeof(Behaviour);

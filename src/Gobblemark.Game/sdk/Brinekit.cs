@@ -26,7 +26,7 @@ public static class Brinekit
             w.WriteString("level", levelNumber);
             if (eventProperties == null) return;
             w.WritePropertyName("properties");
-            JsonSerializer.Serialize(w, eventProperties);
+            JsonSerializer.Serialize(w, eventProperties, AnalyticsJson.Default.IReadOnlyDictionaryStringObject);
         });
 
     public static void OnInterstitialShown() => Append("ad_interstitial", _ => { });
