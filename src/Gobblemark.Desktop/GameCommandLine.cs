@@ -34,6 +34,7 @@ public static class GameCommandLine
         public readonly Option<FileInfo> Report = new("--report") { Description = "Write a JSON report of the run to this file at exit." };
         public readonly Option<FileInfo> Screenshot = new("--screenshot") { Description = "Save the last drawn frame as PNG (windowed runs)." };
         public readonly Option<FileInfo> AudioOut = new("--audio-out") { Description = "Write what the sound mixer plays to this WAV file (44.1 kHz), in the window and headless." };
+        public readonly Option<FileInfo> WriteIcon = new("--write-icon") { Description = "Write the game's icon as a PNG file (for a desktop entry) and exit." };
         public readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random numbers, for repeatable runs." };
         public readonly Option<int?> Width = new("--width") { Description = "Window (or headless screen) width in pixels (default: the window of the last run, or one that fits the screen)." };
         public readonly Option<int?> Height = new("--height") { Description = "Window (or headless screen) height in pixels." };
@@ -57,7 +58,7 @@ public static class GameCommandLine
             {
                 if (d != null && File.Exists(d.FullName)) r.AddError($"--data-dir '{d.FullName}' is a file, not a folder.");
             });
-            foreach (var file in new[] { Report, Screenshot, AudioOut })
+            foreach (var file in new[] { Report, Screenshot, AudioOut, WriteIcon })
             {
                 var name = file.Name;
                 Check(file, (r, f) =>
@@ -68,7 +69,7 @@ public static class GameCommandLine
 
             var root = new RootCommand("Gobblemark: buy turrets, merge them and knock giants apart pixel by pixel.")
             {
-                DataDir, Headless, Seconds, Frames, Dt, Bot, Report, Screenshot, AudioOut, Seed, Width, Height, Ads, Levels,
+                DataDir, Headless, Seconds, Frames, Dt, Bot, Report, Screenshot, AudioOut, WriteIcon, Seed, Width, Height, Ads, Levels,
             };
             root.Validators.Add(r =>
             {
@@ -147,6 +148,7 @@ public static class GameCommandLine
             ReportPath = p.GetValue(Report)?.FullName,
             ScreenshotPath = p.GetValue(Screenshot)?.FullName,
             AudioOutPath = p.GetValue(AudioOut)?.FullName,
+            IconPath = p.GetValue(WriteIcon)?.FullName,
             Seed = p.GetValue(Seed),
             Width = p.GetValue(Width),
             Height = p.GetValue(Height),

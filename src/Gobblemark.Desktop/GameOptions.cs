@@ -16,6 +16,9 @@ public sealed record GameOptions
     public string ReportPath { get; init; }
     public string ScreenshotPath { get; init; }
     public string AudioOutPath { get; init; }
+
+    /// <summary>Write the icon here and exit, instead of running the game.</summary>
+    public string IconPath { get; init; }
     public int? Seed { get; init; }
     /// <summary>The window's or headless screen's size; null when the command line did not say.</summary>
     public int? Width { get; init; }

@@ -10,8 +10,12 @@ public static class GameRunner
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
 
+    /// <summary>The icon a desktop entry shows; the window's own is smaller.</summary>
+    const int DesktopIconSize = 256;
+
     public static int Run(GameOptions o)
     {
+        if (o.IconPath != null) return GameIcon.Save(o.IconPath, DesktopIconSize) ? ExitOk : ExitFailure;
         var clock = Stopwatch.StartNew();
         var dataDir = o.DataDir ?? Platform.DefaultDataFolder();
         // The window opens before anything is written: a start without a display leaves no trace.

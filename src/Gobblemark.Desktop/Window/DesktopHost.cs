@@ -54,6 +54,7 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady()) return false;
 
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        GameIcon.SetOnWindow();
         var box = WindowPlacement.Choose(width, height, saved, Monitors());
         Raylib.SetWindowSize(box.Width, box.Height);
         Raylib.SetWindowPosition(box.X, box.Y);
