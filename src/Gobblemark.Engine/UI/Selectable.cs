@@ -23,7 +23,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public Color normalColor { get; set; } = Color.white;
 
     /// <summary>A little brighter than the graphic's own colour: a tint above 1 lightens (the drawn colour is clamped).</summary>
-    public Color highlightedColor { get; set; } = new(1.14f, 1.14f, 1.14f);
+    public Color highlightedColor { get; set; } = new(1.2f, 1.2f, 1.2f);
     public Color pressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color disabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 

@@ -35,7 +35,7 @@ public static class WelcomeBackContent
         popup._textAwayTime = _Line(panel, "AwayTime", 230, "");
         _Line(panel, "Earned", 160, Define.TextAwayEarned);
         HudWidgets.Icon(panel, "Coin", HudSprites.Coin, new Vector2(-190, 30), new Vector2(150), Color.white);
-        popup._textMoney = HudWidgets.Label(panel, "Money", new Vector2(60, 30), new Vector2(400, 150), "", 120, HudColors.Badge, TextAnchor.MiddleLeft);
+        popup._textMoney = HudWidgets.Label(panel, "Money", new Vector2(110, 30), new Vector2(400, 150), "", 120, HudColors.Badge, TextAnchor.MiddleLeft);
 
         var collect = UiFactory.At("Collect", panel, Centre, new Vector2(-190, -190), ButtonSize);
         var collectFace = _ButtonFace(collect, HudColors.Affordable);
