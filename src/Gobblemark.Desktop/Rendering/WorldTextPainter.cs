@@ -46,6 +46,10 @@ public sealed class WorldTextPainter : IDisposable
             _ => screen.X - extent.X / 2f,
         };
         float y = Screen.height - screen.Y - extent.Y / 2f;
+        // A dark drop shadow keeps a light label readable over sky, meadow and giant alike.
+        float drop = Math.Max(1f, pixelHeight * 0.07f);
+        var shadow = new Gobblemark.Engine.Color(0.05f, 0.04f, 0.1f, 0.7f * text.color.a);
+        Raylib.DrawTextEx(_font, text.text, new Vector2(x + drop, y + drop), pixelHeight, spacing, shadow.ToRaylib());
         Raylib.DrawTextEx(_font, text.text, new Vector2(x, y), pixelHeight, spacing, text.color.ToRaylib());
     }
 

@@ -32,16 +32,20 @@ public static class GiantFigures
     static readonly Color Dark = C(0x1B1B22);
     static readonly Color Mouth = C(0x6B1A1A);
 
-    /// <summary>Body proportions by decoration level 1..7, in voxels, and the pixel size in world units.</summary>
+    /// <summary>
+    /// Body proportions by decoration level 1..7, in voxels, and the pixel size in world units: the
+    /// plainest giant stands about a quarter of the view high where it walks, the most splendid
+    /// almost twice that; the bigger ones gain their height in voxels more than in voxel size.
+    /// </summary>
     static readonly GiantLook[] Proportions =
     {
-        new() { Ornament = 1, PixelSize = 0.22f, LegWidth = 2, LegHeight = 4, TorsoWidth = 6, TorsoHeight = 5, TorsoDepth = 3, ArmHeight = 5, HeadWidth = 5, HeadHeight = 4, HeadDepth = 4 },
-        new() { Ornament = 2, PixelSize = 0.25f, LegWidth = 2, LegHeight = 4, TorsoWidth = 6, TorsoHeight = 6, TorsoDepth = 3, ArmHeight = 6, HeadWidth = 5, HeadHeight = 5, HeadDepth = 4 },
-        new() { Ornament = 3, PixelSize = 0.27f, LegWidth = 2, LegHeight = 5, TorsoWidth = 7, TorsoHeight = 6, TorsoDepth = 4, ArmHeight = 6, HeadWidth = 5, HeadHeight = 5, HeadDepth = 5 },
-        new() { Ornament = 4, PixelSize = 0.29f, LegWidth = 2, LegHeight = 5, TorsoWidth = 7, TorsoHeight = 7, TorsoDepth = 4, ArmHeight = 7, HeadWidth = 5, HeadHeight = 5, HeadDepth = 5 },
-        new() { Ornament = 5, PixelSize = 0.31f, LegWidth = 2, LegHeight = 6, TorsoWidth = 8, TorsoHeight = 7, TorsoDepth = 4, ArmHeight = 7, HeadWidth = 6, HeadHeight = 5, HeadDepth = 5 },
-        new() { Ornament = 6, PixelSize = 0.33f, LegWidth = 3, LegHeight = 6, TorsoWidth = 8, TorsoHeight = 7, TorsoDepth = 4, ArmHeight = 7, HeadWidth = 6, HeadHeight = 6, HeadDepth = 5 },
-        new() { Ornament = 7, PixelSize = 0.35f, LegWidth = 3, LegHeight = 6, TorsoWidth = 8, TorsoHeight = 8, TorsoDepth = 4, ArmHeight = 8, HeadWidth = 6, HeadHeight = 6, HeadDepth = 5 },
+        new() { Ornament = 1, PixelSize = 0.46f, LegWidth = 2, LegHeight = 4, TorsoWidth = 6, TorsoHeight = 5, TorsoDepth = 3, ArmHeight = 5, HeadWidth = 5, HeadHeight = 4, HeadDepth = 4 },
+        new() { Ornament = 2, PixelSize = 0.47f, LegWidth = 2, LegHeight = 4, TorsoWidth = 6, TorsoHeight = 6, TorsoDepth = 3, ArmHeight = 6, HeadWidth = 5, HeadHeight = 5, HeadDepth = 4 },
+        new() { Ornament = 3, PixelSize = 0.48f, LegWidth = 2, LegHeight = 5, TorsoWidth = 7, TorsoHeight = 6, TorsoDepth = 4, ArmHeight = 6, HeadWidth = 5, HeadHeight = 5, HeadDepth = 5 },
+        new() { Ornament = 4, PixelSize = 0.49f, LegWidth = 2, LegHeight = 5, TorsoWidth = 7, TorsoHeight = 7, TorsoDepth = 4, ArmHeight = 7, HeadWidth = 5, HeadHeight = 5, HeadDepth = 5 },
+        new() { Ornament = 5, PixelSize = 0.5f, LegWidth = 2, LegHeight = 6, TorsoWidth = 8, TorsoHeight = 7, TorsoDepth = 4, ArmHeight = 7, HeadWidth = 6, HeadHeight = 5, HeadDepth = 5 },
+        new() { Ornament = 6, PixelSize = 0.51f, LegWidth = 3, LegHeight = 6, TorsoWidth = 8, TorsoHeight = 7, TorsoDepth = 4, ArmHeight = 7, HeadWidth = 6, HeadHeight = 6, HeadDepth = 5 },
+        new() { Ornament = 7, PixelSize = 0.52f, LegWidth = 3, LegHeight = 6, TorsoWidth = 8, TorsoHeight = 8, TorsoDepth = 4, ArmHeight = 8, HeadWidth = 6, HeadHeight = 6, HeadDepth = 5 },
     };
 
     /// <summary>Skin, shirt, pants, boots, hair, accent, metal of every giant, in catalogue order.</summary>
@@ -82,7 +86,7 @@ public static class GiantFigures
         return Proportions[ornament - 1] with
         {
             Skin = C(p[0]), Shirt = C(p[1]), Pants = C(p[2]), Boots = C(p[3]), Hair = C(p[4]), Accent = C(p[5]), Metal = C(p[6]),
-            StrollSpeed = 0.62f - 0.025f * ornament,
+            StrollSpeed = 1.1f - 0.04f * ornament,
         };
     }
 

@@ -6,7 +6,14 @@ namespace Gobblemark.Game;
 public static class GiantSpawnerContent
 {
     /// <summary>Where the giants stroll, relative to the map object: the middle of the play camera's view.</summary>
-    public static readonly Vector3 SpawnAreaOffset = new(0, 0, 6);
+    public static readonly Vector3 SpawnAreaOffset = new(0, 0, 3.5f);
+
+    /// <summary>
+    /// The stroll area: narrow and shallow enough that a giant never wanders off into the distance,
+    /// so that it stays big on the screen, walking between a near and a far band a few strides apart.
+    /// </summary>
+    const float StrollWidth = 9f;
+    const float StrollDepth = 6f;
 
     /// <summary>How far past the stroll area the ground reaches, so that pixels flying off a giant at its edge still land.</summary>
     const float GroundMargin = 16f;
@@ -22,6 +29,8 @@ public static class GiantSpawnerContent
 
         var spawner = mapRoot.AddComponent<VyGiantManager>();
         spawner._spawnAreaCenter = area.transform;
+        spawner._spawnAreaWidth = StrollWidth;
+        spawner._spawnAreaDepth = StrollDepth;
         spawner._spawnableGiants = new List<DescriptorElement.VyGiantType>(DescriptorElement.GetAllGiantTypes(map) ?? new List<DescriptorElement.VyGiantType>());
 
         var ground = new GameObject("GiantGround", area.transform);

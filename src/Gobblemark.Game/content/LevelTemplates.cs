@@ -5,8 +5,11 @@ namespace Gobblemark.Game;
 /// <summary>The level templates of the level folders.</summary>
 public static class LevelTemplates
 {
-    /// <summary>Where the camera looks: the middle of the giants' field, a little above the ground.</summary>
-    static readonly Vector3 _lookAtField = new(0, 0, 0);
+    /// <summary>
+    /// Where the camera looks: a little above the ground between the platform and the giants, so
+    /// that the turrets sit above the HUD's buttons and a tall giant's head below its money bar.
+    /// </summary>
+    static readonly Vector3 _lookAtField = new(0, 1f, -1.5f);
 
     public static void Register()
     {
@@ -43,8 +46,19 @@ public static class LevelTemplates
         var canvas = new GameObject("TapHintCanvas", level).AddComponent<Canvas>();
         canvas.sortingOrder = 5;
         task._tutorialTap = HudWidgets.TapHint(canvas, "TutorialTap", new Vector2(0.5f, 0.5f), new Vector2(0, -80));
+        task._tapRipple = _TapRipple(canvas);
         (task._rewardADPopupSmall, task._rewardADPopupBig) = RewardPopupContent.Build(level);
         return task;
+    }
+
+    /// <summary>Four rings, enough for the fastest tapping finger.</summary>
+    static VyUITapRipple _TapRipple(Canvas canvas)
+    {
+        var ripple = new GameObject("TapRipple", canvas.transform).AddComponent<VyUITapRipple>();
+        ripple._rings = new Image[4];
+        for (int i = 0; i < ripple._rings.Length; i++)
+            ripple._rings[i] = HudWidgets.Icon(canvas, "Ring", HudSprites.Ripple[1], Vector2.Zero, new Vector2(170), HudColors.Ripple.WithAlpha(0.9f));
+        return ripple;
     }
 
     static VirtualCamFreeLookHandler _Framing(Transform parent, string name, FreeLookOrbit top, FreeLookOrbit middle, FreeLookOrbit bottom)

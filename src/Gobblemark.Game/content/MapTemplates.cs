@@ -55,6 +55,7 @@ public static class MapTemplates
         environment._mapType = map;
         environment._turretArea = _BuildTurretArea(root.transform, look);
         GiantSpawnerContent.AddGiantSpawner(root, map);
+        root.AddComponent<VyMoneyLabels>();
         return root;
     }
 

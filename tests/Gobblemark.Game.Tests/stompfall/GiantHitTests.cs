@@ -41,7 +41,8 @@ public class GiantHitTests : StompfallWorld
             Host.Step();
             peak = MathF.Max(peak, pixel.GetCenterPosition().Y);
         }
-        Host.RunSeconds(3.5);
+        // A giant's pixels are big blocks falling from high up; they settle within a few seconds.
+        Host.RunSeconds(4.5);
         var rest = pixel.GetCenterPosition();
 
         Assert.True(peak > start.Y + 0.1f, $"it flies up ({start.Y} to {peak})");

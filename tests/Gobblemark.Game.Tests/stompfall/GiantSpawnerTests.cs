@@ -101,8 +101,8 @@ public class GiantSpawnerTests : StompfallWorld
 
         Assert.All(entries, p =>
         {
-            Assert.InRange(p.X, c.X - 3f, c.X + 3f);
-            Assert.InRange(p.Z, c.Z + 6f, c.Z + 10f);
+            Assert.InRange(p.X, c.X - 0.3f * Spawner._spawnAreaWidth, c.X + 0.3f * Spawner._spawnAreaWidth);
+            Assert.InRange(p.Z, c.Z + 0.3f * Spawner._spawnAreaDepth, c.Z + 0.5f * Spawner._spawnAreaDepth);
             Assert.Equal(c.Y, p.Y);
         });
         Assert.All(Enumerable.Range(0, 12).Select(Spawner.GetGiantAt), g => Assert.Same(MapObject.transform, g.transform.parent));

@@ -260,26 +260,30 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
         _livePixelCount -= 1;
         PlayStats.PixelsKnockedOff++;
 
-        _PayFor(bullet);
+        float earning = _PayFor(bullet);
         var effect = Managers.Instance?.ObjectPool?.PopupEffectGainMoney(null);
         if (effect != null)
         {
             effect.transform.position = cube.GetCenterPosition();
             effect.StartEffect(true);
         }
+        // The map's labels tell the player what the pixel paid.
+        if (earning > 0f && transform.parent != null) transform.parent.GetComponent<VyMoneyLabels>()?.Show(cube.GetCenterPosition(), earning);
     }
 
-    static void _PayFor(VyPfBullet bullet)
+    /// <summary>Pays the pixel's earning and returns it (0 when there is no save to pay into).</summary>
+    static float _PayFor(VyPfBullet bullet)
     {
         var archive = Managers.Instance?.Archive;
         var items = archive?.Items;
-        if (items == null) return;
+        if (items == null) return 0f;
         var turret = bullet != null ? bullet.BulletType : DescriptorElement.VyTurretType.None;
         float earning = AfxNumberBalancing.EarningMoneyOf(turret) * AfxNumberBalancing.GetIncomeLevelMultiplier(items.IncomeLevel);
         if (GameState.BoosterDoubleIncomeRemainedTime > 0f) earning *= Define.BoosterDoubleIncomeMultiplier;
         items.Money += earning;
         archive.SaveArchiveItems();
         Messenger<float>.Broadcast(EventMoneyChanged, (float)items.Money);
+        return earning;
     }
 
     void _UpdateHidePixels(float dt)

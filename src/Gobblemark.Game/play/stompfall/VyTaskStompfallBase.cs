@@ -15,6 +15,7 @@ public class VyTaskStompfallBase : VyTaskBase
     const string _eventMapChanged = "EVENT_MAP_CHANGED";
 
     public VyPfUITutorialTap _tutorialTap;
+    public VyUITapRipple _tapRipple;
     public VirtualCamFreeLookHandler _cameraMin;
     public VirtualCamFreeLookHandler _cameraMax;
     public VyPfUIRewardADPopupSmall _rewardADPopupSmall;
@@ -35,7 +36,7 @@ public class VyTaskStompfallBase : VyTaskBase
         _tutorialTap.StopTutorial();
         _inputHandler = GetComponent<VyInputHandlerTap>();
         if (_inputHandler == null) return;
-        _inputHandler.OnTap = _OnTap;
+        _inputHandler.OnTap = _OnTapField;
         if (_cameraMin == null || _cameraMax == null) return;
         _cameraCurrent = GetComponent<VirtualCamFreeLookHandler>();
         if (_cameraCurrent == null || _rewardADPopupSmall == null || _rewardADPopupBig == null) return;
@@ -165,6 +166,14 @@ public class VyTaskStompfallBase : VyTaskBase
     }
 
     static float _CountDown(float remained, float deltaTime) => remained > 0f ? Math.Max(0f, remained - deltaTime) : remained;
+
+    /// <summary>The player's finger on the field: seen where it landed, then counted as a tap.</summary>
+    void _OnTapField(Vector3 position)
+    {
+        if (_inputHandler == null || !_inputHandler.GetEnabled()) return;
+        if (_tapRipple != null) _tapRipple.Show(position);
+        _OnTap(position);
+    }
 
     void _OnTap(Vector3 position)
     {
