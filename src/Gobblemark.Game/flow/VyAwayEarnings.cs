@@ -62,9 +62,11 @@ public class VyAwayEarnings : Behaviour
         if (_archive.HasBeenSeen)
         {
             double away = (now.Ticks - _archive.LastSeenUtcTicks) / (double)TimeSpan.TicksPerSecond;
-            if (away >= Define.AwayEarningsMinimumSeconds)
+            // What already waits counts towards the cap: restarts without collecting do not stack absences beyond it.
+            double room = Define.AwayEarningsMaximumSeconds - _archive.PendingSeconds;
+            if (away >= Define.AwayEarningsMinimumSeconds && room > 0)
             {
-                float counted = (float)Math.Min(away, Define.AwayEarningsMaximumSeconds);
+                float counted = (float)Math.Min(away, room);
                 float earned = VyPfUIMoneyRate.ComputeBaseRate() * Define.AwayEarningsRateFactor * counted;
                 if (earned > 0f)
                 {

@@ -89,6 +89,16 @@ public class AwayEarningsTests : ScreensWorld
     }
 
     [Fact]
+    public void Absences_that_were_never_collected_add_up_to_the_cap_and_no_further()
+    {
+        FirstRun();
+        Run(Start.AddHours(2));
+        Run(Start.AddHours(4));
+        Assert.Equal(Paid(Define.AwayEarningsMaximumSeconds), Popup.RewardValue, 1);
+        Assert.Equal(string.Format(Define.TextAwayFor, "3 h 00 min"), Popup._textAwayTime.text);
+    }
+
+    [Fact]
     public void The_video_doubles_the_amount_and_one_closed_early_brings_the_window_back()
     {
         FirstRun();
