@@ -19,6 +19,7 @@ public sealed class BenchResults
         new("allocatedBytesPerFrame", "B", "0", v => v <= 0),
         new("renderMsPerFrame", "ms", "<= 16.7 (60 fps)", v => v <= 1000.0 / 60),
         new("startupMsToFirstFrame", "ms", "<= 2000", v => v <= 2000),
+        new("startupMsToFirstFrameNative", "ms", "<= 2000", v => v <= 2000),
         new("simSecondsPerWallSecond", "x", "far above 1", v => v > 1),
     };
 
@@ -49,14 +50,14 @@ public sealed class BenchResults
     {
         var c = CultureInfo.InvariantCulture;
         var w = new StringWriter(c);
-        w.WriteLine($"{"figure",-26} {"value",14} {"goal",-18} met");
-        w.WriteLine(new string('-', 64));
+        w.WriteLine($"{"figure",-28} {"value",14} {"goal",-18} met");
+        w.WriteLine(new string('-', 66));
         foreach (var f in Figures)
         {
             var value = _values.GetValueOrDefault(f.Name);
             string shown = value is double v ? v.ToString(v >= 100 ? "F0" : "F3", c) + " " + f.Unit : "skipped";
             string met = value is double x ? (f.Meets(x) ? "yes" : "NO") : "-";
-            w.WriteLine($"{f.Name,-26} {shown,14} {f.Goal,-18} {met}");
+            w.WriteLine($"{f.Name,-28} {shown,14} {f.Goal,-18} {met}");
         }
         if (_details.Count > 0)
         {
