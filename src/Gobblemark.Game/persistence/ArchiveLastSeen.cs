@@ -35,11 +35,10 @@ public class ArchiveLastSeen : FileArchiveBase
             return false;
         long ticks = r.ReadInt64();
         float money = r.ReadSingle(), seconds = r.ReadSingle();
-        if (ticks < 0 || ticks > DateTime.MaxValue.Ticks || !float.IsFinite(money) || money < 0f || !float.IsFinite(seconds) || seconds < 0f)
-        {
-            _OnClear();
-            return false;
-        }
+        if (ticks < 0 || ticks > DateTime.MaxValue.Ticks)
+            Reject($"its time {ticks} is not a time in the calendar");
+        if (!float.IsFinite(money) || money < 0f || !float.IsFinite(seconds) || seconds < 0f)
+            Reject(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"its earnings {money} over {seconds} s are not finite amounts of at least 0"));
         LastSeenUtcTicks = ticks;
         PendingMoney = money;
         PendingSeconds = seconds;

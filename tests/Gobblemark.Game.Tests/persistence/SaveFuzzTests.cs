@@ -25,6 +25,7 @@ public class SaveFuzzTests : IDisposable
         ["map status"] = () => new ArchiveMapStatus(),
         ["level order"] = () => new ArchiveVirtualLevelOrder { RealLevelCount = 6 },
         ["level status"] = () => new ArchiveVirtualLevelStatus(),
+        ["last seen"] = () => new ArchiveLastSeen(),
     };
 
     /// <summary>A well-filled file of each kind, as the game writes it.</summary>
@@ -59,6 +60,8 @@ public class SaveFuzzTests : IDisposable
                 var order = new ArchiveVirtualLevelOrder { totalUsedRealLevelCount = 6 };
                 order.realLevelIndexOrder.AddRange([2, 3, 4, 5]);
                 return order;
+            case "last seen":
+                return new ArchiveLastSeen { LastSeenUtcTicks = 638_000_000_000_000_000, PendingMoney = 12.5f, PendingSeconds = 600 };
             case "level status":
                 return new ArchiveVirtualLevelStatus { lastClearedRealLevelIndex = 1, lastClearedVirtualLevelIndex = 1, levelClearCountAfterLastBonusLevel = 2 };
             default:
@@ -189,6 +192,9 @@ public class SaveFuzzTests : IDisposable
                 Assert.All(map.GetRetainedTurrets(), pair => Assert.True(IsValidTurret(pair.Key) && pair.Value >= 0, $"{name}: {pair}"));
                 Assert.InRange(map.GetRetainedTurrets().Values.Sum(x => (long)x), 0, Define.MaxTurretSpotCount);
                 Assert.True(map.AddingTurretCount >= 0 && map.MergingTurretCount >= 0, name);
+                break;
+            case ArchiveLastSeen seen:
+                Assert.True(float.IsFinite(seen.PendingMoney) && seen.PendingMoney >= 0 && float.IsFinite(seen.PendingSeconds) && seen.PendingSeconds >= 0, name);
                 break;
             case ArchiveVirtualLevelOrder order:
                 Assert.All(order.realLevelIndexOrder, level => Assert.InRange(level, 0, 5));
