@@ -84,6 +84,28 @@ public class TurretMergeTests : TurretWorld
     }
 
     [Fact]
+    public void A_merge_whose_new_turret_cannot_be_installed_puts_the_three_turrets_back_and_they_shoot_on()
+    {
+        var map = PlaceMap();
+        var area = map.TurretArea;
+        var turrets = Install(map, VyTurretType.Map1Turret1, VyTurretType.Map1Turret1, VyTurretType.Map1Turret1);
+        // Without the next tier's template the pool has no turret to install.
+        Resources.Unregister(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(VyTurretType.Map1Turret2)));
+        ResourceLoader.Instance.UnloadAllPrefabs();
+
+        Assert.Equal(VyTurretType.None, area.MergeTurret());
+
+        for (int i = 0; i < 3; i++) Assert.Same(turrets[i], SpotAt(map, i).Turret);
+        Assert.All(turrets, t => Assert.True(t.IsShooting && t.gameObject.activeSelf));
+        Assert.Equal(new[] { VyTurretType.Map1Turret1, VyTurretType.Map1Turret1, VyTurretType.Map1Turret1 }, area.GetAllTurretList());
+        Assert.False(area.IsMerging);
+        Assert.True(area.CanMergeTurret());
+        // They are still known where they stand: a later install takes the next spot, not one of theirs.
+        area.InstallTurret(VyTurretType.Map1Turret1, false);
+        Assert.NotNull(SpotAt(map, 3).Turret);
+    }
+
+    [Fact]
     public void A_bullet_still_in_flight_when_its_turret_is_merged_away_lands_and_its_last_pixel_removes_the_giant()
     {
         var map = PlaceMap();

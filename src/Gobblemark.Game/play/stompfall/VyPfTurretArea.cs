@@ -71,26 +71,33 @@ public class VyPfTurretArea : Behaviour
         if (!_FindTurretToMerge(out var tier, out var next)) return DescriptorElement.VyTurretType.None;
 
         var chosen = _turretInfo[tier].Take(Define.CountForMerge).ToList();
-        var merging = new List<VyPfTurret>();
+        var taken = new List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)>();
         foreach (var info in chosen)
         {
             var spot = info.indexPlace >= 0 && info.indexPlace < _turretPlaces.Count
                 ? _turretPlaces[info.indexPlace]?.GetSpotAt(info.indexSpot)
                 : null;
-            if (spot == null || spot.Turret == null) return DescriptorElement.VyTurretType.None;
+            if (spot == null || spot.Turret == null)
+            {
+                _PutBack(tier, taken);
+                return DescriptorElement.VyTurretType.None;
+            }
             var turret = spot.Turret;
             turret.StopShooting();
             _RemoveInfo(tier, info);
             spot.PopupTurret();
-            merging.Add(turret);
+            taken.Add((info, spot, turret));
         }
 
         var newTurret = InstallTurret(next, false);
-        if (newTurret == null) return DescriptorElement.VyTurretType.None;
+        if (newTurret == null)
+        {
+            _PutBack(tier, taken);
+            return DescriptorElement.VyTurretType.None;
+        }
         newTurret.StopShooting();
-
         _pendingMerge = true;
-        _mergingTurrets.AddRange(merging);
+        _mergingTurrets.AddRange(taken.Select(t => t.turret));
         _mergeRoutine = StartCoroutine(_CoroutineMerge(newTurret));
         return next;
     }
@@ -193,6 +200,20 @@ public class VyPfTurretArea : Behaviour
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// An abandoned merge must not lose its turrets: each goes back onto the spot it came from, first in
+    /// its tier's order again as before, and shoots on.
+    /// </summary>
+    void _PutBack(DescriptorElement.VyTurretType tier, List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)> taken)
+    {
+        _InfoOf(tier).InsertRange(0, taken.Select(t => t.info));
+        foreach (var (_, spot, turret) in taken)
+        {
+            spot.RestoreTurret(turret);
+            turret.StartShooting(true);
+        }
     }
 
     List<VyTurretInfo> _InfoOf(DescriptorElement.VyTurretType turret)

@@ -74,6 +74,12 @@ public class VyPfTurretSpot : Behaviour
         return turret;
     }
 
+    /// <summary>Takes back a turret handed over by <see cref="PopupTurret"/>, where it still stands; an occupied spot keeps its own.</summary>
+    public void RestoreTurret(VyPfTurret turret)
+    {
+        if (_turret == null) _turret = turret;
+    }
+
     /// <summary>Returns the standing turret to the pool; the spot is empty afterwards.</summary>
     public void Cleanup()
     {
