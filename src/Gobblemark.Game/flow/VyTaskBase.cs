@@ -81,7 +81,7 @@ public class VyTaskBase : Behaviour
         if (_isTaskStarted && GameState.gameState == GameState.State.Playing)
         {
             _playTimeForCallToAction += Time.deltaTime;
-            if (_playTimeForCallToAction >= Define.TimeForInvokeCallToAction)
+            if (VyClock.Reached(_playTimeForCallToAction, Define.TimeForInvokeCallToAction))
             {
                 ShowCallToActionTutorial(false);
                 _playTimeForCallToAction = 0f;

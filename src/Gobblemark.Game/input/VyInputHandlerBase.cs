@@ -90,6 +90,6 @@ public class VyInputHandlerBase : Behaviour
         _OnMoving(dt, false, position, 0f, 0f);
         _touched = false;
         _OnMoveEnd(position);
-        if (_elapsedTimeFromTouch <= _maxTimeForTap) _OnTap(position);
+        if (VyClock.Within(_elapsedTimeFromTouch, _maxTimeForTap)) _OnTap(position);
     }
 }

@@ -25,7 +25,7 @@ public class VyInputHandlerClick : Behaviour
         // Not an else: a click that went down and up between two frames is still a click.
         if (Input.GetMouseButtonUp(0))
         {
-            if (_touched && Time.time - _touchTime <= _clickTimeThreshold && _PointerHitsCollider()) OnClicked(_checkCollider);
+            if (_touched && VyClock.Within(Time.time - _touchTime, _clickTimeThreshold) && _PointerHitsCollider()) OnClicked(_checkCollider);
             _touched = false;
         }
     }

@@ -29,12 +29,15 @@ public class RewardTriggerTests : GameWorld
 
     List<(double at, VyRewardWindowType window)> Timeline => _offers.Select(o => (o.at, o.window)).ToList();
 
-    /// <summary>Each offer may come a frame late for every clock period that led up to it.</summary>
+    /// <summary>
+    /// Each offer comes within a frame of its time: a clock that starts on the frame of the offer before it
+    /// counts that frame too, and one fed by another clock may add a frame per period.
+    /// </summary>
     static void AssertTimeline((double at, VyRewardWindowType window, int periods)[] expected, List<(double at, VyRewardWindowType window)> actual)
     {
         Assert.Equal(expected.Select(e => e.window), actual.Select(a => a.window));
         for (int i = 0; i < expected.Length; i++)
-            Assert.InRange(actual[i].at, expected[i].at, expected[i].at + expected[i].periods * FrameSlack);
+            Assert.InRange(actual[i].at, expected[i].at - FrameSlack, expected[i].at + expected[i].periods * FrameSlack);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public class VyGiantManager : Behaviour
     {
         if (!_flagSpawnGiant) return;
         _elapsedSpawnGiant += deltaTime;
-        if (_elapsedSpawnGiant < _spawnPeriod) return;
+        if (!VyClock.Reached(_elapsedSpawnGiant, _spawnPeriod)) return;
         // While the map is full the clock keeps running, so the next giant comes as soon as one is gone.
         if (GetGiantCount() >= _maxGiantCount) return;
         _SpawnGiant();

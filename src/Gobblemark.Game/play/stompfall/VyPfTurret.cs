@@ -142,7 +142,7 @@ public class VyPfTurret : ComponentProperty, IObjectPool
     {
         if (!_flagShoot) return;
         _elapsedForShoot += scaledDt;
-        if (_elapsedForShoot < Define.BulletShootingPeriod) return;
+        if (!VyClock.Reached(_elapsedForShoot, Define.BulletShootingPeriod)) return;
         _Shoot();
         // The remainder carries over, so the average rate is exact even with long frames.
         _elapsedForShoot -= Define.BulletShootingPeriod;

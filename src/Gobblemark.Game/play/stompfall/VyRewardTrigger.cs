@@ -75,7 +75,7 @@ public class VyRewardTrigger : Behaviour
     {
         if (_previousSellWeight >= _MaxSellWeightCount) return;
         _elapsedForSellWight += dt;
-        if (_elapsedForSellWight < _SellWeightPeriod) return;
+        if (!VyClock.Reached(_elapsedForSellWight, _SellWeightPeriod)) return;
         _SetOffer(VyRewardWindowType.SellWeightWindow, VyRewardMainType.IncomeMultiply, VyRewardSubType.IncomeMultiplySellMultiply,
             _SellMultiplierForSkips(_rewardSellSkipCount));
         _RaiseOffer();
@@ -88,7 +88,7 @@ public class VyRewardTrigger : Behaviour
     {
         if (_previousSellWeight < _MaxSellWeightCount) return;
         _elapsedForPopupSmall += dt;
-        if (_elapsedForPopupSmall < _PopupSmallPeriod) return;
+        if (!VyClock.Reached(_elapsedForPopupSmall, _PopupSmallPeriod)) return;
         _rewardWindowType = VyRewardWindowType.PopupSmallWindow;
         _ChoosePopupReward(VyRewardSubType.AutoClickFromPopupSmall);
         _RaiseOffer();
@@ -101,7 +101,7 @@ public class VyRewardTrigger : Behaviour
     {
         _elapsedForPopupBig += dt;
         float limit = _triggeredPopupBig == 0 ? _PopupBigInitialTime : _PopupBigPeriod;
-        if (_elapsedForPopupBig < limit) return;
+        if (!VyClock.Reached(_elapsedForPopupBig, limit)) return;
         _rewardWindowType = VyRewardWindowType.PopupBigWindow;
         _ChoosePopupReward(VyRewardSubType.AutoClickFromPopupBig);
         _RaiseOffer();

@@ -134,7 +134,7 @@ public class VyTaskStompfallBase : VyTaskBase
         if (!IsTaskStarted) return;
         if (GameState.BoosterAutoClickRemainedTime <= 0f) _elapsedFromLastTap += deltaTime;
         _elapsedFromLastTutorial += deltaTime;
-        if (_elapsedFromLastTap >= Define.TapDurationForTurretShooting) GameState.TimeScaleBulletShooting = Define.TurretShootingSpeedNormal;
+        if (VyClock.Reached(_elapsedFromLastTap, Define.TapDurationForTurretShooting)) GameState.TimeScaleBulletShooting = Define.TurretShootingSpeedNormal;
         if (_tutorialTap != null && _tutorialTap.IsStarted) _elapsedFromLastTutorial = 0f;
 
         GameState.BoosterAutoClickRemainedTime = _CountDown(GameState.BoosterAutoClickRemainedTime, deltaTime);

@@ -56,7 +56,7 @@ public class VyPfUIInternetChecker : Behaviour
     {
         if (!_isInitialized || !_blockWithNoInternet) return;
         _elapsed += Time.deltaTime;
-        if (_elapsed < (_isInternetConnected ? _checkPeriodWhenConnected : _checkPeriodWhenNotConnected)) return;
+        if (!VyClock.Reached(_elapsed, _isInternetConnected ? _checkPeriodWhenConnected : _checkPeriodWhenNotConnected)) return;
         _isInternetConnected = CheckInternetConnection();
         _elapsed = 0f;
         BlockGame(!_isInternetConnected);
