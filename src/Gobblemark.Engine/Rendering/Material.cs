@@ -16,6 +16,9 @@ public sealed class Material
     public string name;
     public Color color = Color.white;
 
+    /// <summary>The special shader that draws the surface (see <see cref="ShaderNames"/>); null is the plain lit one.</summary>
+    public string shader;
+
     /// <summary>Light the surface gives off by itself; black is none.</summary>
     public Color emissionColor = Color.black;
 
@@ -31,6 +34,7 @@ public sealed class Material
     public Material(Material source)
     {
         name = source.name;
+        shader = source.shader;
         color = source.color;
         emissionColor = source.emissionColor;
         _floats = new Dictionary<string, float>(source._floats);

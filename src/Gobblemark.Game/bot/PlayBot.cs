@@ -6,14 +6,17 @@ namespace Gobblemark.Game;
 /// Plays like a person, through the pointer only: it taps the play area about five times a second,
 /// away from the interface, and presses the HUD's merge, buy and income buttons where they stand
 /// on screen whenever they show their affordable face, now and then looking into the turret
-/// catalogue. It says no to the big reward window, which covers the play. Every press is held for
-/// one frame and released on the next. Call <see cref="Step"/> before every frame; it only sets the
-/// pointer.
+/// catalogue. It says no to the big reward window, which covers the play. On a runner level it
+/// presses PLAY, steers the crowd by dragging (see <see cref="BotRunnerSteering"/>) and presses the
+/// result screens' claim or retry button after a moment's look. Every press is held for one frame
+/// and released on the next. Call <see cref="Step"/> before every frame; it only sets the pointer.
 /// </summary>
 public sealed class PlayBot
 {
     const float TapInterval = 0.2f;
     const float PurchaseInterval = 0.4f;
+    const float ScreenLookTime = 1f;
+    static readonly Vector2 DragStart = new(0.5f, 0.3f);
 
     // The band of the screen where the giants walk and the turrets stand, as parts of its size.
     static readonly Vector2 PlayAreaMin = new(0.08f, 0.3f);
@@ -23,8 +26,10 @@ public sealed class PlayBot
     readonly BotPointer _pointer = new();
     readonly BotScreen _screen = new();
     readonly BotCatalogueVisit _catalogue = new();
+    readonly BotRunnerSteering _steering = new();
     float _sinceTap;
     float _sincePurchase;
+    float _screenShownFor;
 
     public PlayBot(int seed) => _random = new Random(seed);
 
@@ -36,6 +41,8 @@ public sealed class PlayBot
         var hud = _FindHud();
         if (hud != null) _catalogue.Advance(hud, dt);
         if (_pointer.Release()) return;
+        if (_TrySteerRunner()) return;
+        if (_TryPressScreenButton(dt)) return;
         if (_TryDeclineRewardWindow()) return;
 
         if (hud != null)
@@ -53,6 +60,61 @@ public sealed class PlayBot
         }
         if (_sinceTap >= TapInterval && _TryTapPlayArea()) _sinceTap = 0f;
     }
+
+    /// <summary>While a run is on the finger stays down and drags; a drag that nears the screen's edge is lifted and started again in the middle.</summary>
+    bool _TrySteerRunner()
+    {
+        var task = _steering.Task(AfxGlobal.GetControllerGame()?.CurrentLevel);
+        if (task == null || AdMediationSdk.Current != null)
+        {
+            _pointer.EndDrag();
+            return false;
+        }
+        var start = DragStart * new Vector2(Screen.width, Screen.height);
+        if (!_pointer.IsDragging)
+        {
+            if (!_screen.IsPlayArea(start)) return false;
+            _pointer.Drag(start);
+            return true;
+        }
+        var next = _pointer.At + new Vector2(_steering.DragFor(task), 0f);
+        if (next.X < Screen.width * 0.05f || next.X > Screen.width * 0.95f)
+        {
+            _pointer.EndDrag();
+            return true;
+        }
+        _pointer.Drag(next);
+        return true;
+    }
+
+    /// <summary>PLAY on the main menu of a level that waits for it; CLAIM on the success screen; RETRY on the fail screen.</summary>
+    bool _TryPressScreenButton(float dt)
+    {
+        var controller = AfxGlobal.GetControllerGame();
+        var ui = controller?.UI;
+        var level = controller?.CurrentLevel;
+        Button button = null;
+        if (ui?.MenuMain != null && ui.MenuMain.isActiveAndEnabled && level != null && level.StartByPlayButton && !level.IsLevelStarted())
+            button = _Named(ui.MenuMain, "BtnPlay");
+        else if (ui?.MenuPlayResultSuccess != null && ui.MenuPlayResultSuccess.isActiveAndEnabled) button = _Named(ui.MenuPlayResultSuccess, "BtnClaim");
+        else if (ui?.MenuPlayResultFail != null && ui.MenuPlayResultFail.isActiveAndEnabled) button = _Named(ui.MenuPlayResultFail, "BtnRetry");
+        if (button == null)
+        {
+            _screenShownFor = 0f;
+            return false;
+        }
+        _screenShownFor += dt;
+        if (_screenShownFor < ScreenLookTime || AdMediationSdk.Current != null) return true;
+        var point = _screen.CentreOf(button.GetComponent<RectTransform>());
+        if (!_screen.IsTopmostAt(point, button)) return true;
+        _pointer.Press(point);
+        _screenShownFor = 0f;
+        return true;
+    }
+
+    /// <summary>A screen's button by the name of its own object or of the holder its face sits in.</summary>
+    static Button _Named(Component screen, string name) =>
+        screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == name || b.transform.parent?.gameObject.name == name);
 
     static VyPfUIMenuPlaying _FindHud()
     {

@@ -20,7 +20,7 @@ public static class PrefabTemplates
 
     static void _RegisterElements()
     {
-        Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfFinishScoreStep), RunnerLevelTemplates.BuildScoreStep);
+        Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfFinishScoreStep), RunnerCourseContent.BuildScoreStep);
         Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfBullet), TurretTemplates.BuildBullet);
         _Register<VyPfRewardADGiftBox>(PrefabKind.VyPfRewardADGiftBox);
     }
@@ -60,7 +60,7 @@ public static class PrefabTemplates
             foreach (var turret in GetAllTurretTypes(map))
                 Resources.Register(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(turret)), () => TurretTemplates.BuildTurret(turret));
         }
-        Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfAvata1), RunnerLevelTemplates.BuildAvata);
+        Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfAvata1), RunnerAvataContent.BuildAvata);
         _Register<VyPfAvataCostumeBase>(PrefabKind.VyPfAvata1Costume1, c => c._costumeType = VyAvataCostumeType.Avata1Costume1);
     }
 

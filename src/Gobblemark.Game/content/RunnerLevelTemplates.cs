@@ -1,17 +1,24 @@
 using Gobblemark.Engine;
+using static Gobblemark.Game.DescriptorElement;
+using static Gobblemark.Game.RunnerObstacleContent;
 using static Gobblemark.Game.VyPfObstacleMultiplier;
 
 namespace Gobblemark.Game;
 
 /// <summary>
-/// The runner levels, built in code: a road of bright pieces, pairs of arithmetic gates, blocks,
-/// a finish line and the staircase of score steps; and the runner's avatar and score step.
+/// The runner levels, built in code, each a course of its own far out at sea: the road, what
+/// stands on it, the finish line and the score steps, the crowd's runner and the task that plays
+/// it. They grow longer and harder one after the other: more and nastier gates, blocks that slide
+/// and swell, a winding road.
 /// </summary>
 public static class RunnerLevelTemplates
 {
-    const float _roadPieceLength = 8f;
-    const float _roadWidth = 10f;
-    const float _gateWidth = 4.2f;
+    /// <summary>Where the courses lie: so far from the merge meadow that none of it is in sight.</summary>
+    public static readonly Vector3 CourseOrigin = new(1000f, 0f, 0f);
+
+    const VyMultiplierOperator Add = VyMultiplierOperator.Plue, Sub = VyMultiplierOperator.Minus, Mul = VyMultiplierOperator.Multiply, Div = VyMultiplierOperator.Divide;
+    const VyMultiplierItemType Shield = VyMultiplierItemType.Shield, Back = VyMultiplierItemType.GoBack;
+    const BlockMotion Still = BlockMotion.Still, Slide = BlockMotion.Slide, Swell = BlockMotion.Swell;
 
     /// <summary>The rainbow the score steps cycle through.</summary>
     public static readonly Color[] FinishStepColors =
@@ -20,32 +27,71 @@ public static class RunnerLevelTemplates
         new(0.25f, 0.75f, 0.95f), new(0.45f, 0.5f, 0.95f), new(0.78f, 0.45f, 0.95f),
     };
 
-    static readonly Material _roadLight = ContentBlocks.Matte("RoadLight", new Color(0.93f, 0.9f, 0.98f));
-    static readonly Material _roadDark = ContentBlocks.Matte("RoadDark", new Color(0.8f, 0.76f, 0.92f));
-    static readonly Material _curb = ContentBlocks.Matte("Curb", new Color(1f, 0.55f, 0.7f));
-    static readonly Material _block = ContentBlocks.Matte("Block", new Color(0.95f, 0.35f, 0.3f));
-    static readonly Material _gateGood = ContentBlocks.Glowing("GateGood", new Color(0.3f, 0.7f, 1f), 0.3f);
-    static readonly Material _gateBad = ContentBlocks.Glowing("GateBad", new Color(1f, 0.3f, 0.35f), 0.3f);
-    static readonly Material _postGood = ContentBlocks.Matte("PostGood", new Color(0.15f, 0.45f, 0.9f));
-    static readonly Material _postBad = ContentBlocks.Matte("PostBad", new Color(0.8f, 0.15f, 0.2f));
-    static readonly Material _finish = ContentBlocks.Glowing("Finish", new Color(1f, 1f, 1f), 0.2f);
-    static readonly Material _finishDark = ContentBlocks.Matte("FinishDark", new Color(0.15f, 0.15f, 0.2f));
-    static readonly Material _skin = ContentBlocks.Matte("AvataSkin", new Color(1f, 0.8f, 0.6f));
-    static readonly Material _shirt = ContentBlocks.Matte("AvataShirt", new Color(0.2f, 0.6f, 1f));
-    static readonly Material _pants = ContentBlocks.Matte("AvataPants", new Color(0.25f, 0.25f, 0.45f));
+    /// <summary>Something standing on the road <see cref="z"/> units from the start, <see cref="x"/> from its middle.</summary>
+    abstract record Piece(float z, float x = 0f);
+    record Gates(float z, VyMultiplierOperator good, float goodValue, VyMultiplierOperator bad, float badValue) : Piece(z);
+    record ItemGates(float z, VyMultiplierItemType good, int goodValue, VyMultiplierItemType bad, int badValue) : Piece(z);
+    record Block(float z, float x, float width, BlockMotion motion = BlockMotion.Still, float slideTo = 0f) : Piece(z, x);
+    record MoneyStack(float z, float x, float coins = 10f) : Piece(z, x);
+    record JewelItem(float z, float x) : Piece(z, x);
+    record Coins(float z, float x, int count) : Piece(z, x);
+    record Drops(float z, float x, int count) : Piece(z, x);
+    record ArrowStrip(float z, float length) : Piece(z);
 
-    /// <summary>One level's course: where its gates and blocks stand along the road.</summary>
-    record Course(int roadPieces, (float z, VyMultiplierOperator good, float goodValue, VyMultiplierOperator bad, float badValue)[] gates, (float z, float x, float width)[] blocks);
+    /// <summary>One level's course: its length, how its road bends, what stands on it.</summary>
+    record Course(float length, float[] bends, Piece[] pieces);
 
     static readonly Course[] _courses =
     {
-        new(8, new[] { (14f, VyMultiplierOperator.Plue, 4f, VyMultiplierOperator.Minus, 2f), (34f, VyMultiplierOperator.Multiply, 2f, VyMultiplierOperator.Divide, 2f) },
-            new[] { (24f, -2.5f, 2f), (46f, 2.5f, 2f) }),
-        new(10, new[] { (12f, VyMultiplierOperator.Multiply, 3f, VyMultiplierOperator.Minus, 1f), (32f, VyMultiplierOperator.Plue, 5f, VyMultiplierOperator.Divide, 3f), (52f, VyMultiplierOperator.Multiply, 2f, VyMultiplierOperator.Minus, 4f) },
-            new[] { (22f, 0f, 3f), (42f, -3f, 2.5f), (62f, 3f, 2.5f) }),
-        new(12, new[] { (12f, VyMultiplierOperator.Plue, 3f, VyMultiplierOperator.Minus, 3f), (30f, VyMultiplierOperator.Multiply, 2f, VyMultiplierOperator.Divide, 2f), (50f, VyMultiplierOperator.Plue, 8f, VyMultiplierOperator.Minus, 5f), (70f, VyMultiplierOperator.Multiply, 3f, VyMultiplierOperator.Divide, 4f) },
-            new[] { (20f, 2.5f, 2.5f), (40f, -2.5f, 2.5f), (60f, 0f, 3.5f), (80f, -3f, 2f) }),
+        new(300f, new[] { 0f }, new Piece[]
+        {
+            new Coins(20f, 0f, 5), new Gates(40f, Add, 4f, Sub, 2f), new Block(75f, -2.5f, 2f), new Coins(95f, 2.5f, 5),
+            new Gates(120f, Mul, 2f, Div, 2f), new MoneyStack(150f, 0f), new Block(175f, 2.5f, 2f), new Drops(200f, -2f, 3),
+            new Gates(230f, Add, 5f, Sub, 3f), new ArrowStrip(262f, 24f),
+        }),
+        new(360f, new[] { 0f }, new Piece[]
+        {
+            new Gates(30f, Mul, 3f, Sub, 1f), new Block(60f, 0f, 3f), new Coins(80f, -3f, 6), new MoneyStack(95f, 3f),
+            new Gates(120f, Add, 5f, Div, 3f), new Block(150f, 2.5f, 2.5f, Slide, -2.5f), new Drops(175f, 0f, 4),
+            new Gates(200f, Mul, 2f, Sub, 4f), new Block(230f, -3f, 2.5f), new Block(232f, 3f, 2.5f), new Coins(255f, 0f, 6),
+            new JewelItem(275f, -2.5f), new Gates(300f, Add, 6f, Sub, 5f), new ArrowStrip(322f, 24f),
+        }),
+        new(420f, new[] { 0f, 6f, -5f, 0f }, new Piece[]
+        {
+            new Gates(30f, Add, 6f, Sub, 3f), new ItemGates(65f, Shield, 5, Back, 1), new Block(90f, 0f, 3.5f), new Block(100f, -3f, 2.5f),
+            new MoneyStack(120f, 3f), new Gates(145f, Mul, 2f, Div, 2f), new Block(175f, 2.5f, 2.5f, Swell), new Coins(195f, -2.5f, 6),
+            new Gates(220f, Mul, 3f, Sub, 6f), new Block(255f, -2.5f, 2.5f, Slide, 2.5f), new Drops(280f, 2f, 4), new JewelItem(300f, 0f),
+            new Gates(330f, Add, 8f, Div, 3f), new Block(355f, 0f, 3f, Swell), new ArrowStrip(382f, 24f),
+        }),
+        new(480f, new[] { 0f, -6f, 6f, -4f, 0f }, new Piece[]
+        {
+            new Gates(30f, Mul, 2f, Sub, 2f), new Block(55f, -2.5f, 2.5f, Slide, 2.5f), new Coins(75f, 0f, 8), new ItemGates(100f, Shield, 6, Back, 1),
+            new Block(120f, 0f, 4f), new Block(130f, 3f, 2.5f, Swell), new Gates(160f, Add, 10f, Sub, 8f), new MoneyStack(185f, -3f, 15f),
+            new Block(205f, 2.5f, 3f, Slide, -2.5f), new Gates(235f, Mul, 3f, Div, 3f), new Drops(260f, -2f, 5), new Block(285f, -3f, 2.5f, Swell),
+            new Block(290f, 3f, 2.5f, Swell), new JewelItem(315f, 0f), new Gates(345f, Mul, 2f, Sub, 10f), new Block(375f, 0f, 3.5f, Slide, 3f),
+            new Coins(400f, 2f, 8), new Gates(420f, Add, 10f, Div, 4f), new ArrowStrip(442f, 24f),
+        }),
+        new(510f, new[] { 0f, 7f, 0f, -7f, 0f }, new Piece[]
+        {
+            new Gates(30f, Add, 8f, Div, 2f), new Block(55f, 0f, 3f, Swell), new Block(75f, -3f, 2.5f, Slide, 3f), new ItemGates(100f, Shield, 6, Back, 2),
+            new Block(125f, 2.5f, 3f), new Block(127f, -2.5f, 3f), new MoneyStack(150f, 0f, 20f), new Gates(175f, Mul, 3f, Sub, 12f),
+            new Block(205f, 0f, 4f, Slide, -3f), new Coins(225f, 3f, 8), new Gates(250f, Mul, 2f, Div, 3f), new Block(280f, -2.5f, 3f, Swell),
+            new Block(285f, 2.5f, 3f, Swell), new Drops(310f, 0f, 5), new ItemGates(335f, Shield, 5, Back, 2), new Block(360f, 0f, 5f),
+            new JewelItem(380f, -3f), new Gates(400f, Add, 15f, Sub, 15f), new Block(430f, 3f, 3f, Slide, -3f), new Gates(455f, Mul, 2f, Div, 2f),
+            new ArrowStrip(472f, 24f),
+        }),
+        new(540f, new[] { 0f, -7f, 7f, -7f, 7f, 0f }, new Piece[]
+        {
+            new Gates(30f, Mul, 2f, Sub, 3f), new Block(55f, 0f, 3.5f, Slide, 3f), new ItemGates(80f, Shield, 5, Back, 2), new Block(105f, -2.5f, 3f, Swell),
+            new Block(110f, 2.5f, 3f, Swell), new Gates(135f, Add, 12f, Div, 3f), new MoneyStack(160f, -3f, 20f), new Block(180f, 3f, 3f, Slide, -3f),
+            new Block(200f, -3f, 3f, Slide, 3f), new Gates(225f, Mul, 3f, Sub, 15f), new Coins(250f, 0f, 10), new Block(275f, 0f, 5f, Swell),
+            new ItemGates(300f, Shield, 4, Back, 2), new Block(325f, -2.5f, 3.5f), new Block(327f, 2.5f, 3.5f), new Drops(350f, 0f, 6),
+            new Gates(375f, Mul, 2f, Div, 4f), new Block(405f, 0f, 4f, Slide, -3f), new JewelItem(425f, 3f), new Gates(450f, Add, 20f, Sub, 20f),
+            new Block(475f, -3f, 3f, Swell), new Block(480f, 3f, 3f, Swell), new Gates(500f, Mul, 2f, Div, 2f), new ArrowStrip(508f, 24f),
+        }),
     };
+
+    public static int LevelCount => _courses.Length;
 
     /// <summary>Puts the runner levels in the level folder in place of the merge-and-shoot level.</summary>
     public static void Register()
@@ -70,215 +116,116 @@ public static class RunnerLevelTemplates
         level._startByPlayButton = true;
         level._stages = new VyStageBase[] { stage };
 
-        var courseRoot = ContentBlocks.Node(mapRoot.transform, "Course", new Vector3(0f, 0.02f, 0f));
-        var length = course.roadPieces * _roadPieceLength;
-        _BuildRoad(courseRoot, course.roadPieces);
-        var gateSets = course.gates.Select((g, i) => _GateSet(courseRoot, "Gates" + (i + 1), g.z, (g.good, g.goodValue), (g.bad, g.badValue))).ToArray();
-        for (var i = 0; i < course.blocks.Length; i++)
-            _Block(courseRoot, "Block" + (i + 1), new Vector3(course.blocks[i].x, 0f, course.blocks[i].z), course.blocks[i].width);
-        var finishLine = _FinishLine(courseRoot, length);
-        var score = _FinishScore(courseRoot, length + 2f);
-        level._successEffectPositionRoot = _FinishEffectPositions(courseRoot, length);
+        var courseRoot = ContentBlocks.Node(mapRoot.transform, "Course", CourseOrigin);
+        var line = RunnerCourseContent.RoadLine(courseRoot, course.length, course.bends);
+        RunnerCourseContent.Road(courseRoot, line, course.length);
+        RunnerCourseContent.Water(courseRoot, course.length);
+        var spectators = RunnerCourseContent.Scenery(courseRoot, line, course.length, number);
+        RunnerCourseContent.Boat(courseRoot, course.length, number % 2 == 0 ? 1f : -1f);
+
+        var task = new GameObject("TaskRunner", stageObject.transform).AddComponent<VyTaskRunnerCrowd>();
+        _Dress(task, courseRoot, line, course.pieces);
+        var end = line.PointAt(course.length);
+        task._finishLine = RunnerCourseContent.FinishLine(courseRoot, end);
+        task._finishScore = RunnerCourseContent.FinishScore(courseRoot, end + new Vector3(0f, 0f, 2f));
+        task._spectators = spectators.ToArray();
 
         var runner = new GameObject("Runner", courseRoot).AddComponent<VyPfRunnerBase>();
         runner.transform.localPosition = new Vector3(0f, 0f, 2f);
-        var follow = ContentBlocks.Node(courseRoot, "CameraFollow", new Vector3(0f, 1f, 6f));
-
-        var taskObject = new GameObject("TaskRunner", stageObject.transform);
-        taskObject.AddComponent<VyInputHandlerSwipeLeftRight>()._maxSwipeRatio = 0.4f;
-        var task = taskObject.AddComponent<VyTaskRunnerCrowd>();
+        task._shield = Shield(runner.transform);
+        RunnerCourseContent.Flag(runner.transform);
         task._runner = runner;
+        task._road = new VyRoadCentreLine(_ToWorld(line.Path, courseRoot));
+        task._inputRange = _InputRange(courseRoot);
+        var follow = ContentBlocks.Node(courseRoot, "CameraFollow", new Vector3(0f, 1f, 6f));
         task._cameraFollowObject = follow;
-        task._finishLine = finishLine;
-        task._finishScore = score;
-        task._gateSets = gateSets;
-        task._cameraPlay = _Framing(taskObject.transform, follow.position);
+
+        task.gameObject.AddComponent<VyInputHandlerSwipeLeftRight>()._maxSwipeRatio = 0.4f;
+        task._cameraPlay = _Framing(task.transform, "CameraPlay", follow.position, new FreeLookOrbit(11, 14));
+        level._cameraInitialLevel = task._cameraPlay;
+        task._cameraFinish = _Framing(task.transform, "CameraFinish", follow.position, new FreeLookOrbit(4, 17));
         stage._taskList = new VyTaskBase[] { task };
         return root;
     }
 
-    static VirtualCamFreeLookHandler _Framing(Transform parent, Vector3 lookAt)
+    /// <summary>The line the courses are laid out by is in course space; the task steers by world positions.</summary>
+    static VertexPath _ToWorld(VertexPath path, Transform course)
     {
-        var framing = new GameObject("CameraPlay", parent).AddComponent<VirtualCamFreeLookHandler>();
+        var points = new Vector3[path.NumPoints];
+        for (var i = 0; i < points.Length; i++) points[i] = course.TransformPoint(path.GetPoint(i));
+        return new VertexPath(points);
+    }
+
+    /// <summary>The road's steering range: its middle, and the edge a crowd's middle may reach on the right.</summary>
+    static VyPfMeshModifyInputRange _InputRange(Transform course)
+    {
+        var range = ContentBlocks.Node(course, "InputRange", Vector3.Zero).gameObject.AddComponent<VyPfMeshModifyInputRange>();
+        range._inputXEnd = ContentBlocks.Node(range.transform, "XEnd", new Vector3(RunnerCourseContent.RoadWidth * 0.5f, 0f, 0f));
+        range._inputYEnd = ContentBlocks.Node(range.transform, "YEnd", new Vector3(0f, 3f, 0f));
+        return range;
+    }
+
+    static void _Dress(VyTaskRunnerCrowd task, Transform course, VyRoadCentreLine line, Piece[] pieces)
+    {
+        var gates = new List<VyPfObstacleMultiplierSet>();
+        var itemGates = new List<VyPfObstacleItemTypeSet>();
+        var moneys = new List<VyPfObstacleMoney>();
+        var items = new List<VyPfObstacleItemBase>();
+        var pickables = new List<PfPickableBase>();
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = pieces[i];
+            var centre = line.PointAt(piece.z);
+            var at = centre + new Vector3(piece.x, 0f, 0f);
+            var name = piece.GetType().Name + (i + 1);
+            switch (piece)
+            {
+                case Gates g:
+                    gates.Add(GateSet(course, name, at, (g.good, g.goodValue), (g.bad, g.badValue)));
+                    break;
+                case ItemGates g:
+                    itemGates.Add(ItemGateSet(course, name, at, (g.good, g.goodValue), (g.bad, g.badValue)));
+                    break;
+                case Block b:
+                    RunnerObstacleContent.Block(course, name, at, b.width, b.motion, centre.X + b.slideTo);
+                    break;
+                case MoneyStack m:
+                    moneys.Add(Money(course, name, at, m.coins));
+                    break;
+                case JewelItem:
+                    items.Add(Jewel(course, name, at));
+                    break;
+                case Coins c:
+                    for (var k = 0; k < c.count; k++)
+                        pickables.Add(Pickable(course, name + "_" + k, line.PointAt(piece.z + k * 2.5f) + new Vector3(piece.x, 0f, 0f), PfPickableBase.PickableItemType.Coin));
+                    break;
+                case Drops d:
+                    for (var k = 0; k < d.count; k++)
+                        pickables.Add(Pickable(course, name + "_" + k, line.PointAt(piece.z + k * 3f) + new Vector3(piece.x + (k % 2 == 0 ? -0.8f : 0.8f), 0f, 0f), PfPickableBase.PickableItemType.Water));
+                    break;
+                case ArrowStrip a:
+                    Arrows(course, name, at + new Vector3(0f, 0f, a.length * 0.5f), a.length);
+                    break;
+            }
+        }
+        task._gateSets = gates.ToArray();
+        task._itemGateSets = itemGates.ToArray();
+        task._moneys = moneys.ToArray();
+        task._items = items.ToArray();
+        task._pickables = pickables.ToArray();
+    }
+
+    static VirtualCamFreeLookHandler _Framing(Transform parent, string name, Vector3 lookAt, FreeLookOrbit middle)
+    {
+        var framing = new GameObject(name, parent).AddComponent<VirtualCamFreeLookHandler>();
         framing.XAxisValue = 0f;
         framing.YAxisValue = 0.5f;
-        framing.TopRig = new FreeLookOrbit(16, 12);
-        framing.MiddleRig = new FreeLookOrbit(11, 14);
-        framing.BottomRig = new FreeLookOrbit(5, 12);
+        framing.TopRig = new FreeLookOrbit(middle.height + 5f, middle.radius - 2f);
+        framing.MiddleRig = middle;
+        framing.BottomRig = new FreeLookOrbit(middle.height * 0.45f, middle.radius - 2f);
         framing.LookAtObjectPosition = lookAt;
         framing.LookAtObjectRotation = Vector3.Zero;
         framing.Duration = 0.6f;
         return framing;
-    }
-
-    static void _BuildRoad(Transform course, int pieces)
-    {
-        var map = new GameObject("RoadMap", course).AddComponent<VyPfRoadMap>();
-        map._rootRoad = ContentBlocks.Node(map.transform, "RoadRoot", Vector3.Zero);
-        map._roadPieceLength = _roadPieceLength;
-        map._roadPieceCount = pieces;
-        map._prefabRoad = new Template("Element/VyPfRoad", _RoadPiece);
-        map.BuildRoad();
-    }
-
-    /// <summary>A piece of road with a light and a dark band across it and pink curbs.</summary>
-    static GameObject _RoadPiece()
-    {
-        var root = new GameObject("Road");
-        var road = root.AddComponent<VyPfRoadBase>();
-        var scaling = ContentBlocks.Node(root.transform, "Scaling", Vector3.Zero);
-        road._scalingRoot = scaling;
-        road._meshFloorTexture = ContentBlocks.Box(scaling, "Floor", new Vector3(0f, -0.1f, _roadPieceLength * 0.25f), new Vector3(_roadWidth, 0.2f, _roadPieceLength * 0.5f), _roadLight);
-        ContentBlocks.Box(scaling, "Band", new Vector3(0f, -0.1f, _roadPieceLength * 0.75f), new Vector3(_roadWidth, 0.2f, _roadPieceLength * 0.5f), _roadDark);
-        foreach (var side in new[] { -1f, 1f })
-            ContentBlocks.Box(scaling, "Curb", new Vector3(side * (_roadWidth * 0.5f + 0.25f), 0.1f, _roadPieceLength * 0.5f), new Vector3(0.5f, 0.5f, _roadPieceLength), _curb);
-        return root;
-    }
-
-    static VyPfObstacleMultiplierSet _GateSet(Transform course, string name, float z, (VyMultiplierOperator op, float value) good, (VyMultiplierOperator op, float value) bad)
-    {
-        var node = ContentBlocks.Node(course, name, new Vector3(0f, 0f, z));
-        var set = node.gameObject.AddComponent<VyPfObstacleMultiplierSet>();
-        set._multiplierGood = _Gate(node, "Good", -_gateWidth * 0.5f - 0.1f, good);
-        set._multiplierBad = _Gate(node, "Bad", _gateWidth * 0.5f + 0.1f, bad);
-        return set;
-    }
-
-    /// <summary>A see-through pane between two posts with its operation written above it.</summary>
-    static VyPfObstacleMultiplier _Gate(Transform parent, string name, float x, (VyMultiplierOperator op, float value) arithmetic)
-    {
-        var node = ContentBlocks.Node(parent, name, new Vector3(x, 0f, 0f));
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(_gateWidth, 3f, 0.6f);
-        collider.center = new Vector3(0f, 1.5f, 0f);
-        collider.isTrigger = true;
-        var pane = ContentBlocks.Box(node, "Pane", new Vector3(0f, 1.4f, 0f), new Vector3(_gateWidth - 0.4f, 2.6f, 0.1f), _gateGood);
-        var posts = new[] { -1f, 1f }.Select(s => ContentBlocks.Box(node, "Post", new Vector3(s * (_gateWidth * 0.5f - 0.1f), 1.5f, 0f), new Vector3(0.25f, 3f, 0.25f), _postGood)).ToArray();
-        var label = new GameObject("Label", node).AddComponent<WorldText>();
-        label.transform.localPosition = new Vector3(0f, 1.6f, -0.1f);
-        label.size = 1.1f;
-        label.color = Color.white;
-        var gate = node.gameObject.AddComponent<VyPfObstacleMultiplier>();
-        gate._textMultiplier = label;
-        gate._multiplierOperator = arithmetic.op;
-        gate._multiplierOperand = arithmetic.value;
-        gate._rendererForGoodBad = new[] { pane };
-        gate._materialGood = _gateGood;
-        gate._materialBad = _gateBad;
-        gate._rendererGate = posts;
-        gate._materialGateGood = _postGood;
-        gate._materialGateBad = _postBad;
-        return gate;
-    }
-
-    /// <summary>Knocks off every avatar that runs into it, so it stays solid for the whole crowd.</summary>
-    static void _Block(Transform course, string name, Vector3 position, float width)
-    {
-        var node = ContentBlocks.Node(course, name, position);
-        node.gameObject.tag = TagName.TagObstacle;
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(width, 1.6f, 1f);
-        collider.center = new Vector3(0f, 0.8f, 0f);
-        collider.isTrigger = true;
-        var pivot = ContentBlocks.Node(node, "Pivot", Vector3.Zero);
-        ContentBlocks.Box(pivot, "Brick", new Vector3(0f, 0.8f, 0f), new Vector3(width, 1.6f, 1f), _block);
-        var block = node.gameObject.AddComponent<VyPfObstacleStatic>();
-        block._pivot = pivot;
-        block._isTriggerOnce = false;
-        block._pauseTimeAfterLastCollision = 0f;
-    }
-
-    /// <summary>Where the finish fireworks burst: a row above the road just past the finish line, in the camera's view.</summary>
-    static Transform _FinishEffectPositions(Transform course, float z)
-    {
-        var root = ContentBlocks.Node(course, "FinishEffects", new Vector3(0f, 4f, z + 4f));
-        for (int i = 0; i < 5; i++) ContentBlocks.Node(root, "Burst" + (i + 1), new Vector3(-4f + 2f * i, (i % 2) * 1.5f, 0f));
-        return root;
-    }
-
-    static VyPfFinishLine _FinishLine(Transform course, float z)
-    {
-        var node = ContentBlocks.Node(course, "FinishLine", new Vector3(0f, 0f, z));
-        for (var i = 0; i < 10; i++)
-            for (var row = 0; row < 2; row++)
-                ContentBlocks.Box(node, "Check", new Vector3(-_roadWidth * 0.5f + 0.5f + i, 0.02f, row * 1f - 0.5f), new Vector3(1f, 0.06f, 1f), (i + row) % 2 == 0 ? _finish : _finishDark);
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(_roadWidth, 3f, 0.5f);
-        collider.center = new Vector3(0f, 1.5f, 0f);
-        var trigger = node.gameObject.AddComponent<VyPfCollisionTrigger>();
-        var line = node.gameObject.AddComponent<VyPfFinishLine>();
-        line._trigger = trigger;
-        return line;
-    }
-
-    static VyPfFinishScore _FinishScore(Transform course, float z)
-    {
-        var score = new GameObject("FinishScore", course).AddComponent<VyPfFinishScore>();
-        score.transform.localPosition = new Vector3(0f, 0f, z);
-        score._camFollower = ContentBlocks.Node(score.transform, "CamFollower", new Vector3(0f, 4f, 4f));
-        return score;
-    }
-
-    /// <summary>A step of the staircase: a block the width of the road with its multiplier on the front.</summary>
-    public static GameObject BuildScoreStep()
-    {
-        var root = new GameObject("VyPfFinishScoreStep");
-        var step = root.AddComponent<VyPfFinishScoreStep>();
-        var size = Define.FinishScoreStepSize;
-        step._centerBase = ContentBlocks.Node(root.transform, "CenterBase", Vector3.Zero);
-        step._rendererCenter = ContentBlocks.Box(step._centerBase, "Center", new Vector3(0f, size.Y * 0.5f, size.Z * 0.5f), new Vector3(_roadWidth - 2f, size.Y, size.Z), ContentBlocks.Matte("Step", Color.white));
-        step._rendererForColor = new[] { -1f, 1f }
-            .Select(s => ContentBlocks.Box(root.transform, "Side", new Vector3(s * (_roadWidth * 0.5f - 0.5f), size.Y * 0.5f, size.Z * 0.5f), new Vector3(1f, size.Y, size.Z), ContentBlocks.Matte("StepSide", Color.white)))
-            .ToArray();
-        step._textMultiplier1 = _StepLabel(root.transform, -2.5f);
-        step._textMultiplier2 = _StepLabel(root.transform, 2.5f);
-        step.UpdateUIMultiplier();
-        return root;
-    }
-
-    static WorldText _StepLabel(Transform parent, float x)
-    {
-        var label = new GameObject("Label", parent).AddComponent<WorldText>();
-        label.transform.localPosition = new Vector3(x, Define.FinishScoreStepSize.Y * 0.5f, -0.05f);
-        label.size = 0.6f;
-        label.color = Color.white;
-        return label;
-    }
-
-    /// <summary>A little voxel runner: kinematic body, a collider tagged as the player, legs that swing.</summary>
-    public static GameObject BuildAvata()
-    {
-        var root = new GameObject("VyPfAvata1") { tag = TagName.TagPlayer };
-        var body = root.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
-        var collider = root.AddComponent<BoxCollider>();
-        collider.size = new Vector3(0.5f, 1.2f, 0.5f);
-        collider.center = new Vector3(0f, 0.6f, 0f);
-        var model = ContentBlocks.Node(root.transform, "Model", Vector3.Zero);
-        ContentBlocks.Box(model, "Body", new Vector3(0f, 0.75f, 0f), new Vector3(0.5f, 0.5f, 0.32f), _shirt);
-        ContentBlocks.Box(model, "Head", new Vector3(0f, 1.2f, 0f), new Vector3(0.36f, 0.36f, 0.36f), _skin);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var hip = ContentBlocks.Node(model, "Hip", new Vector3(side * 0.13f, 0.5f, 0f));
-            hip.localEulerAngles = new Vector3(-side * 35f, 0f, 0f);
-            ContentBlocks.Box(hip, "Leg", new Vector3(0f, -0.25f, 0f), new Vector3(0.18f, 0.5f, 0.2f), _pants);
-            var swing = root.AddComponent<VySimpleBoneAnimation>();
-            swing._bone = hip;
-            swing._autoStart = true;
-            swing._loop = true;
-            swing._pauseTimePerEachLoop = 0f;
-            swing._duration = 0.4f;
-            swing._transformKey = new VySimpleBoneAnimation.VyTransformKey(false, Vector3.Zero, true, new Vector3(side * 70f, 0f, 0f), false, Vector3.Zero);
-            swing._transformPattern = new AnimationCurve(new Keyframe(0f, 0.5f), new Keyframe(0.25f, 1f), new Keyframe(0.75f, 0f), new Keyframe(1f, 0.5f));
-        }
-        var animator = root.AddComponent<Animator>();
-        var animation = root.AddComponent<VyAnimationAvata>();
-        foreach (var state in new[] { animation._nameIdle, animation._nameShoot, animation._nameDying, animation._nameEatLeft, animation._nameEatRight, animation._nameFail, animation._nameSuccess })
-            animator.AddState(state, new AnimationClip(1f, true, Array.Empty<string>(), (_, _) => { }));
-        var avata = root.AddComponent<VyPfAvataBase>();
-        avata._animationAvata = animation;
-        avata._avataType = DescriptorElement.VyAvataType.Avata1;
-        return root;
     }
 }

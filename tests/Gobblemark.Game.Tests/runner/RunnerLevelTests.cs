@@ -9,7 +9,7 @@ public class RunnerLevelTests : RunnerWorld
     public void The_first_level_runs_to_the_finish_line_climbs_one_step_per_avatar_and_succeeds()
     {
         RunUntilStarted();
-        Host.RunUntil(() => GameState.gameState == GameState.State.PassLevel, 60 * 30);
+        Host.RunUntil(() => GameState.gameState == GameState.State.PassLevel, 60 * 90);
 
         Assert.Equal(GameState.State.PassLevel, GameState.gameState);
         Assert.True(Task.Runner.IsArrivedAtFinishLine());

@@ -130,6 +130,14 @@ public partial class VyPfRunnerBase : ComponentProperty
         Managers.Instance.ObjectPool.ReturnAvata(avata);
     }
 
+    /// <summary>Lets go of a carried avatar where it stands, without giving it back to the pool: its new keeper does that.</summary>
+    public bool ReleaseAvata(VyPfAvataBase avata)
+    {
+        if (!_avatas.Remove(avata)) return false;
+        avata.transform.SetParent(transform.parent, true);
+        return true;
+    }
+
     public void AnimIdle() => _ForEachAnimation(a => a.AnimIdle());
 
     public void AnimShoot() => _ForEachAnimation(a => a.AnimShoot());
