@@ -48,7 +48,7 @@ public class RunnerLevelTests : RunnerWorld
         var set = Level.GetComponentInChildren<VyPfObstacleMultiplierSet>();
         var good = set.MultiplierGood;
         // Steer onto the good gate, whichever side it was put on.
-        Drag(good.Position.X > 0 ? 200f : -200f);
+        Drag(good.Position.X > Task.Runner.Position.X ? 100f : -100f);
         Host.RunUntil(() => set.IsTriggered, 60 * 5);
 
         Assert.True(set.IsTriggered);
