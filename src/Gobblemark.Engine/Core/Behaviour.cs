@@ -3,8 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// A scripted component with the full lifecycle: Awake once on first activation, OnEnable/OnDisable
-/// with activation, Start before its first Update, the per-frame hooks, OnDestroy, and routines.
+/// A scripted component with the full lifecycle. The hooks run in this order: Awake once, the first
+/// time its object is active; OnEnable each time it becomes active and enabled; Start once, before
+/// its first Update; then every frame FixedUpdate (on each fixed step), Update and LateUpdate while
+/// it is active and enabled; OnDisable each time it stops being so; OnDestroy once, when it is
+/// destroyed after having woken. Routines belong to it and end when it is deactivated or destroyed.
 /// </summary>
 // The hooks a subclass overrides are found by looking at its methods (see HookSet); this keeps
 // them in trimmed and natively compiled builds, where nothing else would.
@@ -13,11 +16,12 @@ public abstract class Behaviour : Component
 {
     bool _enabled = true;
 
-    internal bool Awoken;
-    internal bool Started;
-    internal bool StartQueued;
-    /// <summary>OnEnable delivered and OnDisable not yet: the behaviour receives frame hooks.</summary>
-    internal bool Live;
+    internal BehaviourState State;
+
+    /// <summary>OnEnable delivered and OnDisable not yet: it gets contacts, and frame hooks once started.</summary>
+    internal bool Live => State is BehaviourState.Starting or BehaviourState.Running;
+
+    internal bool Awoken => State != BehaviourState.New;
     internal readonly HookSet Hooks;
 
     protected Behaviour()
@@ -40,19 +44,43 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => Live;
 
+    /// <summary>Once, the first time its object is active (also when created under an active parent, before that call returns).</summary>
     protected internal virtual void Awake() { }
+
+    /// <summary>Each time it becomes active and enabled, right after Awake the first time.</summary>
     protected internal virtual void OnEnable() { }
+
+    /// <summary>Once, in the frame after it was first enabled, before its first Update.</summary>
     protected internal virtual void Start() { }
+
+    /// <summary>Every frame while active and enabled, after the fixed steps.</summary>
     protected internal virtual void Update() { }
+
+    /// <summary>Every frame while active and enabled, after Update, the routines and the tweens.</summary>
     protected internal virtual void LateUpdate() { }
+
+    /// <summary>On every fixed step of the frame (0.02 s of game time each), before physics.</summary>
     protected internal virtual void FixedUpdate() { }
+
+    /// <summary>Each time it stops being active and enabled, and before OnDestroy.</summary>
     protected internal virtual void OnDisable() { }
+
+    /// <summary>Once, when it or its object is destroyed (at the end of the frame), if it ever woke.</summary>
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>When a trigger collider of either object starts touching the other's collider, after the physics step.</summary>
     public virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>When that trigger contact ends.</summary>
     public virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>When two solid colliders start touching, after the physics step.</summary>
     public virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>When that contact ends.</summary>
     public virtual void OnCollisionExit(Collision collision) { }
+
+    /// <summary>When a particle of a colliding particle system hits this object.</summary>
     public virtual void OnParticleCollision(GameObject other) { }
 
     /// <summary>Runs the routine up to its first yield now; returns null on an inactive object.</summary>

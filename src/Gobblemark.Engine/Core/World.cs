@@ -126,9 +126,9 @@ public static class World
     static void Activate(Behaviour b)
     {
         if (b.IsDestroyed) return;
-        if (!b.Awoken)
+        if (b.State == BehaviourState.New)
         {
-            b.Awoken = true;
+            b.State = BehaviourState.Awake;
             Safe(b, static x => x.Awake());
             if (!b.gameObject.activeInHierarchy || b.IsDestroyed) return;
         }
@@ -137,13 +137,17 @@ public static class World
 
     internal static void EnableBehaviour(Behaviour b)
     {
-        if (b.Live) return;
-        if (!b.Awoken) { Activate(b); return; }
-        b.Live = true;
-        if (!b.Started && !b.StartQueued)
+        switch (b.State)
         {
-            b.StartQueued = true;
-            StartQueue.Add(b);
+            case BehaviourState.New: Activate(b); return;
+            case BehaviourState.Starting or BehaviourState.Running: return;
+            case BehaviourState.Awake:
+                b.State = BehaviourState.Starting;
+                StartQueue.Add(b);
+                break;
+            case BehaviourState.Stopped:
+                b.State = BehaviourState.Running;
+                break;
         }
         Safe(b, static x => x.OnEnable());
     }
@@ -152,7 +156,7 @@ public static class World
     {
         if (stopRoutines) Routines.StopAll(b);
         if (!b.Live) return;
-        b.Live = false;
+        b.State = b.State == BehaviourState.Starting ? BehaviourState.Awake : BehaviourState.Stopped;
         Safe(b, static x => x.OnDisable());
     }
 
@@ -162,10 +166,9 @@ public static class World
         for (int i = 0; i < StartQueue.Count; i++)
         {
             var b = StartQueue[i];
-            b.StartQueued = false;
-            if (b.Started || b.IsDestroyed) continue;
-            if (!b.Live) continue; // started later, when it is enabled again
-            b.Started = true;
+            // Disabled since it was queued: it is queued again when it is enabled again.
+            if (b.State != BehaviourState.Starting || b.IsDestroyed) continue;
+            b.State = BehaviourState.Running;
             Safe(b, static x => x.Start());
         }
         StartQueue.Clear();
@@ -188,7 +191,7 @@ public static class World
         {
             var b = _snapshot[i];
             _snapshot[i] = null;
-            if (!b.Live || !b.Started || b.IsDestroyed) continue;
+            if (b.State != BehaviourState.Running || b.IsDestroyed) continue;
             try
             {
                 switch (phase)
