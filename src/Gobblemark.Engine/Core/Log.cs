@@ -54,10 +54,15 @@ public static class Log
     public static void CloseFile()
     {
         lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+            _DropFile();
+    }
+
+    /// <summary>Closing flushes what is left, which a full disk refuses; the file is let go either way.</summary>
+    static void _DropFile()
+    {
+        try { _file?.Dispose(); }
+        catch (IOException) { }
+        finally { _file = null; }
     }
 
     public static void Info(string text) => Write(LogLevel.Info, text);
@@ -83,7 +88,12 @@ public static class Log
         {
             if (EchoToStandardError) Console.Error.WriteLine(line);
             try { _file?.WriteLine(line); }
-            catch (IOException) { }
+            catch (IOException e)
+            {
+                // A full disk: the lines go on to standard error alone rather than failing every caller.
+                _DropFile();
+                if (EchoToStandardError) Console.Error.WriteLine("warning: log file no longer written: " + e.Message);
+            }
         }
         Written?.Invoke(level, line);
     }

@@ -36,7 +36,7 @@ public static class HudContent
     /// <summary>The bar that says progress cannot be saved, under the money and over every screen of the play scene.</summary>
     public static VyPfUISaveNotice BuildSaveNotice(Component parent)
     {
-        var rt = UiFactory.At("SaveNotice", parent, Top, new Vector2(0, -360), new Vector2(980, 96));
+        var rt = UiFactory.At("SaveNotice", parent, Top, new Vector2(0, -450), new Vector2(980, 96));
         UiFactory.Image(rt, HudColors.Warning, HudSprites.Pill, ImageType.Sliced).raycastTarget = false;
         var notice = new GameObject("SaveNoticeHost", parent.transform).AddComponent<VyPfUISaveNotice>();
         notice._pivot = rt;
