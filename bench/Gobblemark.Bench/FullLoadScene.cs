@@ -5,15 +5,14 @@ using Gobblemark.Game;
 namespace Gobblemark.Bench;
 
 /// <summary>
-/// The scene every in-process figure is taken in: the game started on a save that has all fourteen
-/// spots of Map1 filled with turrets of every tier, with a player tapping the meadow ten times a
-/// second, so the turrets fire at the fast shooting rate all the time, and two giants on the map.
+/// The full field: the game started on a save that has all fourteen spots of Map1 filled with
+/// turrets of every tier, with a player tapping the meadow ten times a second, so the turrets fire
+/// at the fast shooting rate all the time, and two giants on the map. It can then fire four times
+/// faster still, to show what a flood of hits costs.
 /// </summary>
-public sealed class FullLoadScene : IDisposable
+public sealed class FullLoadScene : BenchScene
 {
-    public const float Dt = 1f / 60f;
-    public const int Width = 540;
-    public const int Height = 960;
+    public const string Name = "full";
 
     /// <summary>A press every this many frames (ten taps a second at 60 frames a second), released on the next frame.</summary>
     const int TapEveryFrames = 6;
@@ -27,16 +26,16 @@ public sealed class FullLoadScene : IDisposable
     /// </summary>
     const float GiantSpawnSpeedUp = 30f;
 
+    /// <summary>The auto-tap booster's clock while firing four times faster: far longer than any run.</summary>
+    const float BoosterHeldSeconds = 1e6f;
+
+    VyTaskStompfallBase _fourTimesFaster;
     VyGiantManager _giants;
 
-    public string DataDir { get; }
+    public FullLoadScene() => WriteFullField(DataDir);
 
-    public FullLoadScene()
-    {
-        DataDir = Path.Combine(Path.GetTempPath(), "gobblemark-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        WriteFullField(DataDir);
-    }
+    // Offered ads would pause the play for their countdown; this scene measures the play itself.
+    protected override AdMode Ads => AdMode.Off;
 
     /// <summary>The save of a player who has every tier unlocked and two turrets of each standing on the map.</summary>
     public static void WriteFullField(string dataDir)
@@ -59,26 +58,34 @@ public sealed class FullLoadScene : IDisposable
         map.Save(Path.Combine(dataDir, Define.FileNameArchiveMapStatus + "_1"));
     }
 
-    /// <summary>Points the game at the prepared folder, registers its content and boots the first scene, as the executable does.</summary>
-    public void Boot()
+    /// <summary>Before each frame: the player's finger, and the spawn clock kept fast (a level start resets it).</summary>
+    public override void BeforeFrame(int frame)
     {
-        Log.EchoToStandardError = false;
-        Platform.PersistentDataPath = DataDir;
-        RandomGenerator.Seed(1);
-        // Offered ads would pause the play for their countdown; the benchmark measures the play itself.
-        AdSettings.Mode = AdMode.Off;
-        GameContent.Register();
-        Screen.SetSize(Width, Height);
-        FrameLoop.Boot(GameContent.FirstScene);
+        GameState.TimeScaleGiantSpawn = GiantSpawnSpeedUp;
+        if (_fourTimesFaster != null)
+        {
+            HoldFourTimesFaster(_fourTimesFaster);
+            return;
+        }
+        Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
     }
 
-    public bool InPlay => SceneManager.ActiveSceneName == VySceneManager._playscene;
-
-    /// <summary>Before each frame: the player's finger, and the spawn clock kept fast (a level start resets it).</summary>
-    public void BeforeFrame(int frame)
+    /// <summary>From now on the turrets shoot four times as fast as under the tapping finger.</summary>
+    public void FireFourTimesFaster()
     {
-        Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
-        GameState.TimeScaleGiantSpawn = GiantSpawnSpeedUp;
+        _fourTimesFaster = EngineObject.FindObjectOfType<VyTaskStompfallBase>();
+        Input.SetPointer(TapPoint, false);
+    }
+
+    /// <summary>
+    /// A tap sets the fast rate and its clock puts back the normal one; with the tap handler off and
+    /// the auto-tap booster holding that clock still, the rate set here is the one the turrets use.
+    /// </summary>
+    static void HoldFourTimesFaster(VyTaskStompfallBase task)
+    {
+        task.GetComponent<VyInputHandlerTap>()?.SetEnabled(false);
+        GameState.BoosterAutoClickRemainedTime = BoosterHeldSeconds;
+        GameState.TimeScaleBulletShooting = 4 * Define.TurretShootingSpeedFast;
     }
 
     /// <summary>Finds the map's spawner once the play has begun.</summary>
@@ -86,27 +93,4 @@ public sealed class FullLoadScene : IDisposable
 
     /// <summary>Giants on the map now, without allocating (counted every frame while measuring).</summary>
     public int GiantsAlive() => EngineObject.Alive(_giants) ? _giants.GetGiantCount() : 0;
-
-    /// <summary>What stands in the scene right now, for the report: the figures mean little if the load is not there.</summary>
-    public static void Describe(Action<string, object> detail)
-    {
-        detail("scene", SceneManager.ActiveSceneName);
-        detail("scene turretsStanding", EngineObject.FindObjectsOfType<VyPfTurret>().Count);
-        detail("scene giantsAlive", EngineObject.FindObjectsOfType<VyPfGiant>().Count);
-        var simulated = EngineObject.FindObjectsOfType<Rigidbody>().Where(b => !b.isKinematic).ToList();
-        detail("scene simulatedBodies", simulated.Count);
-        detail("scene awakeBodies", simulated.Count(b => !b.IsSleeping()));
-        detail("scene timeScaleBulletShooting", GameState.TimeScaleBulletShooting);
-        var report = new Dictionary<string, object>();
-        PlayReport.Collect(report);
-        foreach (var name in new[] { "gameState", "uiMode", "giantsSpawned", "giantsDestroyed", "pixelsKnockedOff" })
-            detail("scene " + name, report[name]);
-        detail("frameLoopErrors", Log.ErrorCount);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(DataDir, recursive: true); }
-        catch (IOException) { }
-    }
 }

@@ -7,74 +7,40 @@ using Raylib_cs;
 namespace Gobblemark.Bench;
 
 /// <summary>
-/// Runs in a child process that has a display: opens a 540 x 960 window, plays the full-load scene at
-/// fixed 1/60 s steps with the desktop renderer, canvas painter and mixer, and times the drawing of each
-/// frame up to the buffer swap. The frame rate is not capped, so the time is the renderer's own.
+/// Runs in a child process that has a display: opens a 540 x 960 window and first times empty
+/// Raylib frames (a clear and the buffer swap) as the reference, then plays the full-load scene at
+/// fixed 1/60 s steps with the desktop renderer, canvas painter and mixer, and times the drawing of
+/// each frame up to the buffer swap. The frame rate is not capped, so the times are the drawing's own.
 /// </summary>
 public static class RenderBenchmark
 {
+    public const string ChildFlag = "--render-child";
+
     const int MaxFramesToPlayScene = 600;
     const int WarmUpFrames = 600;
     const int MeasuredFrames = 1200;
 
-    public const int ExitNoWindow = 3;
-    public const int ExitNoPlayScene = 4;
-
-    public const string ChildFlag = "--render-child";
-
-    /// <summary>Runs the measurement in a child process on the display there is, and takes its figures.</summary>
     public static void Run(BenchResults results)
     {
-        var source = ChildProcess.DisplaySource();
-        if (source == null)
-        {
-            results.Note("rendering not measured: no DISPLAY and no xvfb-run to open a window on");
-            return;
-        }
-        var resultPath = Path.Combine(Path.GetTempPath(), "gobblemark-bench-render-" + Guid.NewGuid().ToString("N") + ".json");
-        try
-        {
-            var outcome = ChildProcess.RunWithDisplay(ChildProcess.Self(ChildFlag, resultPath), TimeSpan.FromMinutes(10));
-            if (outcome.Exit != 0 || !File.Exists(resultPath))
-            {
-                var why = outcome.Exit switch
-                {
-                    ExitNoWindow => "the window did not open",
-                    ExitNoPlayScene => "the play scene did not load",
-                    > 128 => $"it died from signal {outcome.Exit - 128}, as Raylib does when the display cannot be opened",
-                    _ => LastLine(outcome.Stderr),
-                };
-                results.Note($"rendering not measured: the window child on {source} exited {outcome.Exit}: {why}");
-                return;
-            }
-            using var doc = JsonDocument.Parse(File.ReadAllText(resultPath));
-            foreach (var field in doc.RootElement.EnumerateObject())
-            {
-                if (field.Name == "renderMsPerFrame") results.Set(field.Name, field.Value.GetDouble());
-                else results.Detail(field.Name, field.Value.Clone());
-            }
-            results.Detail("renderDisplay", source);
-        }
-        finally
-        {
-            File.Delete(resultPath);
-        }
+        if (BenchChild.Run(results, "rendering", new List<string> { ChildFlag, null }, display: true))
+            results.Detail("renderDisplay", ChildProcess.DisplaySource());
     }
 
     static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    static string LastLine(string text) =>
-        text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "(no output)";
-
     public static int RunChild(string resultPath)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(FullLoadScene.Width, FullLoadScene.Height, "Gobblemark bench");
-        if (!Raylib.IsWindowReady()) return ExitNoWindow;
+        Raylib.InitWindow(BenchScene.Width, BenchScene.Height, "Gobblemark bench");
+        if (!Raylib.IsWindowReady()) return BenchChild.ExitNoWindow;
         try
         {
             Raylib.SetTargetFPS(0);
-            return Measure(resultPath);
+            var result = new Dictionary<string, object>();
+            MeasureEmptyFrames(result);
+            int exit = Measure(result);
+            if (exit == 0) File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
+            return exit;
         }
         finally
         {
@@ -82,7 +48,23 @@ public static class RenderBenchmark
         }
     }
 
-    static int Measure(string resultPath)
+    /// <summary>The least a frame in this window costs: clearing it and showing it.</summary>
+    static void MeasureEmptyFrames(Dictionary<string, object> result)
+    {
+        var times = new FrameSamples(MeasuredFrames);
+        for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+            if (i >= WarmUpFrames) times.Add(Milliseconds(Stopwatch.GetTimestamp() - start));
+        }
+        result[BenchResults.EmptyFrame] = times.Median;
+        result["emptyRaylibFrameMsP95"] = Math.Round(times.P95, 3);
+    }
+
+    static int Measure(Dictionary<string, object> result)
     {
         using var surface = new GameSurface();
         using var renderer = new SceneRenderer();
@@ -99,8 +81,8 @@ public static class RenderBenchmark
         {
             long frameStart = Stopwatch.GetTimestamp();
             scene.BeforeFrame(frame++);
-            FrameLoop.Update(FullLoadScene.Dt);
-            mixer.Update(FullLoadScene.Dt);
+            FrameLoop.Update(BenchScene.Dt);
+            mixer.Update(BenchScene.Dt);
             long start = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             surface.Begin(area.Width, area.Height);
@@ -120,7 +102,7 @@ public static class RenderBenchmark
         }
 
         while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null, null, null);
-        if (!scene.InPlay) return ExitNoPlayScene;
+        if (!scene.InPlay) return BenchChild.ExitNoPlayScene;
         for (int i = 0; i < WarmUpFrames; i++) Frame(null, null, null, null);
         var times = new FrameSamples(MeasuredFrames);
         var frames = new FrameSamples(MeasuredFrames);
@@ -128,18 +110,15 @@ public static class RenderBenchmark
         var bytes = new FrameSamples(MeasuredFrames);
         for (int i = 0; i < MeasuredFrames; i++) Frame(times, frames, submits, bytes);
 
-        var result = new Dictionary<string, object>
-        {
-            ["renderMsPerFrame"] = times.Median,
-            ["renderMsP95"] = Math.Round(times.P95, 3),
-            ["renderMeasuredFrames"] = MeasuredFrames,
-            ["renderSubmitMsMedian"] = Math.Round(submits.Median, 3),
-            ["renderBytesPerFrameMean"] = Math.Round(bytes.Mean, 1),
-            ["windowFrameMsWithSimulation"] = Math.Round(frames.Median, 3),
-            ["renderWindow"] = $"{area.Width}x{area.Height}",
-        };
-        FullLoadScene.Describe((name, value) => result["render " + name] = value);
-        File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
+        result["renderMsPerFrame"] = times.Median;
+        result["renderMsP95"] = Math.Round(times.P95, 3);
+        result["renderMeasuredFrames"] = MeasuredFrames;
+        result["renderSubmitMsMedian"] = Math.Round(submits.Median, 3);
+        result["renderBytesPerFrameMean"] = Math.Round(bytes.Mean, 1);
+        result["renderDrawCallsPerFrame"] = renderer.LastInstancedCalls;
+        result["windowFrameMsWithSimulation"] = Math.Round(frames.Median, 3);
+        result["renderWindow"] = $"{area.Width}x{area.Height}";
+        BenchScene.Describe((name, value) => result["render " + name] = value);
         return 0;
     }
 }

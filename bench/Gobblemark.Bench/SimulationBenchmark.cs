@@ -1,50 +1,124 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Gobblemark.Engine;
 using Gobblemark.Game;
 
 namespace Gobblemark.Bench;
 
 /// <summary>
-/// The cost of one frame of simulation on the headless host at full load, and what it allocates.
-/// The scene runs long enough before measuring that the giants stand, the fallen pixels of several
-/// seconds are on the ground and the hot code has been compiled at its final tier.
+/// The cost of one frame of simulation on the headless host, what it allocates and what it saves,
+/// in two scenes: the full field (then firing four times faster) and ordinary bot play. Each scene
+/// runs in a child process, so the game's statics start fresh; the scene runs long enough before
+/// measuring that the giants stand, the fallen pixels of several seconds are on the ground and the
+/// hot code has been compiled at its final tier. Saves go through the writer thread, as in the window.
 /// </summary>
 public static class SimulationBenchmark
 {
+    public const string ChildFlag = "--sim-child";
+
     const int MaxFramesToPlayScene = 600;
     const int WarmUpFrames = 12000;
     const int MeasuredFrames = 3600;
+    const int FasterWarmUpFrames = 1200;
+    const double SecondsPerHour = 3600;
 
     public static void Run(BenchResults results, bool listAllocatedTypes)
     {
-        using var scene = new FullLoadScene();
-        var host = new HeadlessHost(FullLoadScene.Dt, FullLoadScene.Width, FullLoadScene.Height);
+        foreach (var scene in new[] { FullLoadScene.Name, BotPlayScene.Name })
+        {
+            var args = new List<string> { ChildFlag, scene, null };
+            if (listAllocatedTypes) args.Add(Program.AllocatedTypesFlag);
+            BenchChild.Run(results, $"the {scene} scene's simulation", args, display: false);
+        }
+    }
+
+    public static int RunChild(string sceneName, string resultPath, bool listAllocatedTypes)
+    {
+        using var scene = BenchScene.Named(sceneName);
+        if (scene == null) return Program.BadArguments();
+        var host = new HeadlessHost(BenchScene.Dt, BenchScene.Width, BenchScene.Height);
+        SaveWriter.StartThread();
         scene.Boot();
         host.BeforeFrame = scene.BeforeFrame;
         host.RunUntil(() => scene.InPlay, MaxFramesToPlayScene);
-        if (!scene.InPlay)
-        {
-            results.Note($"the play scene did not load within {MaxFramesToPlayScene} frames; simulation not measured");
-            return;
-        }
+        if (!scene.InPlay) return BenchChild.ExitNoPlayScene;
         host.RunFrames(WarmUpFrames);
-        scene.FindSpawner();
+        // The player moves between frames, outside the measured time.
+        host.BeforeFrame = null;
+        var result = new Dictionary<string, object>();
         int errorsBefore = Log.ErrorCount;
+        using (var types = listAllocatedTypes ? new AllocatedTypes() : null)
+        {
+            if (scene is FullLoadScene full)
+            {
+                full.FindSpawner();
+                var run = Measure(host, full, result, "");
+                result["simMsPerFrame"] = run.Median;
+                result["simMsP95"] = run.P95;
+                result["allocatedBytesPerFrame"] = run.AllocatedBytesPerFrame;
+                result["droppedCapturesAtFullLoad"] = run.Saves.DroppedCaptures;
+                result["bytesWrittenPerHourAtFullLoad"] = run.BytesWrittenPerHour;
+                BenchScene.Describe((name, value) => result[name] = value);
 
+                full.FireFourTimesFaster();
+                Play(host, full, FasterWarmUpFrames);
+                var faster = Measure(host, full, result, "at4xFire ");
+                result["simMsPerFrameAt4xFire"] = faster.Median;
+                result["droppedCapturesAt4xFire"] = faster.Saves.DroppedCaptures;
+                BenchScene.Describe((name, value) => result["at4xFire " + name] = value);
+            }
+            else
+            {
+                var run = Measure(host, scene, result, "");
+                result["botSceneSimMsPerFrame"] = run.Median;
+                result["botSceneAllocatedBytesPerFrame"] = run.AllocatedBytesPerFrame;
+                result["bytesWrittenPerHourInBotPlay"] = run.BytesWrittenPerHour;
+                BenchScene.Describe((name, value) => result[name] = value);
+            }
+            if (types != null)
+                foreach (var (type, sampled) in types.Top(15))
+                    result["allocatedType " + type] = sampled;
+        }
+        SaveWriter.StopThread();
+        result["measuredFrames"] = MeasuredFrames;
+        result["warmUpFrames"] = WarmUpFrames;
+        if (Log.ErrorCount > errorsBefore) result["frameLoopErrorsWhileMeasuring"] = Log.ErrorCount - errorsBefore;
+        // Both scenes report the same details: the scene's name tells them apart.
+        var named = result.ToDictionary(p => BenchResults.IsFigure(p.Key) ? p.Key : sceneName + " " + p.Key, p => p.Value);
+        File.WriteAllText(resultPath, JsonSerializer.Serialize(named));
+        return 0;
+    }
+
+    sealed record Measured(double Median, double P95, double AllocatedBytesPerFrame, SaveWriteCounters Saves, double BytesWrittenPerHour);
+
+    static void Play(HeadlessHost host, BenchScene scene, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            scene.BeforeFrame(host.Frames);
+            host.Step();
+        }
+    }
+
+    static Measured Measure(HeadlessHost host, BenchScene scene, Dictionary<string, object> result, string prefix)
+    {
         var times = new FrameSamples(MeasuredFrames);
         var bytes = new FrameSamples(MeasuredFrames);
-        var giants = new FrameSamples(MeasuredFrames);
         var awake = new FrameSamples(MeasuredFrames);
         // A knocked-off pixel pays, and paying saves the items file: frames with a hit and without are told apart.
         var withHit = new FrameSamples(MeasuredFrames);
         var withoutHit = new FrameSamples(MeasuredFrames);
-        using var types = listAllocatedTypes ? new AllocatedTypes() : null;
+        var full = scene as FullLoadScene;
+        var giants = new FrameSamples(MeasuredFrames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        SaveWriter.Drain();
         int gen0Before = GC.CollectionCount(0), gen2Before = GC.CollectionCount(2);
+        var savesBefore = SaveWriter.Counters;
         long totalBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < MeasuredFrames; i++)
         {
+            scene.BeforeFrame(host.Frames);
             long knocked = PlayStats.PixelsKnockedOff;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -54,33 +128,34 @@ public static class SimulationBenchmark
             double ms = (end - start) * 1000.0 / Stopwatch.Frequency;
             times.Add(ms);
             (PlayStats.PixelsKnockedOff > knocked ? withHit : withoutHit).Add(ms);
-            giants.Add(scene.GiantsAlive());
             awake.Add(Physics.awakeBodyCount);
-
+            if (full != null) giants.Add(full.GiantsAlive());
         }
+        // The process's bytes include the writer thread's file work, which is not the frame's.
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
+        SaveWriter.Drain();
+        var saves = SaveWriter.Counters - savesBefore;
+        double seconds = MeasuredFrames * (double)BenchScene.Dt;
 
-        results.Set("simMsPerFrame", times.Median);
-        results.Set("allocatedBytesPerFrame", (totalAfter - totalBefore) / (double)MeasuredFrames);
-        results.Detail("simMeasuredFrames", MeasuredFrames);
-        results.Detail("simWarmUpFrames", WarmUpFrames);
-        results.Detail("simMsP95", Math.Round(times.P95, 4));
-        results.Detail("simMsMax", Math.Round(times.Max, 4));
-        results.Detail("mainThreadBytesPerFrameMean", Math.Round(bytes.Mean, 1));
-        results.Detail("mainThreadBytesPerFrameMedian", bytes.Median);
-        results.Detail("simMsMedianFramesWithHit", Math.Round(withHit.Median, 4));
-        results.Detail("simMsMedianFramesWithoutHit", Math.Round(withoutHit.Median, 4));
-        results.Detail("framesWithHitShare", Math.Round(withHit.Count / (double)MeasuredFrames, 3));
-        results.Detail("giantsAliveMean", Math.Round(giants.Mean, 2));
-        results.Detail("awakeBodiesMean", Math.Round(awake.Mean, 1));
-        results.Detail("awakeBodiesMax", awake.Max);
-        results.Detail("gcGen0DuringMeasure", GC.CollectionCount(0) - gen0Before);
-        results.Detail("gcGen2DuringMeasure", GC.CollectionCount(2) - gen2Before);
-        FullLoadScene.Describe(results.Detail);
-        if (Log.ErrorCount > errorsBefore)
-            results.Note($"{Log.ErrorCount - errorsBefore} exceptions were caught by the frame loop while measuring");
-        if (types != null)
-            foreach (var (type, sampled) in types.Top(15))
-                results.Detail("allocatedType " + type, sampled);
+        result[prefix + "msMax"] = Math.Round(times.Max, 4);
+        result[prefix + "msP95"] = Math.Round(times.P95, 4);
+        result[prefix + "processBytesPerFrame"] = Math.Round((totalAfter - totalBefore) / (double)MeasuredFrames, 1);
+        result[prefix + "bytesPerFrameMedian"] = bytes.Median;
+        result[prefix + "msMedianFramesWithHit"] = Math.Round(withHit.Median, 4);
+        result[prefix + "msMedianFramesWithoutHit"] = Math.Round(withoutHit.Median, 4);
+        result[prefix + "framesWithHitShare"] = Math.Round(withHit.Count / (double)MeasuredFrames, 3);
+        result[prefix + "awakeBodiesMean"] = Math.Round(awake.Mean, 1);
+        result[prefix + "awakeBodiesMax"] = awake.Max;
+        if (full != null) result[prefix + "giantsAliveMean"] = Math.Round(giants.Mean, 2);
+        result[prefix + "gcGen0DuringMeasure"] = GC.CollectionCount(0) - gen0Before;
+        result[prefix + "gcGen2DuringMeasure"] = GC.CollectionCount(2) - gen2Before;
+        result[prefix + "saveCalls"] = saves.SaveCalls;
+        result[prefix + "saveCompletedWrites"] = saves.CompletedWrites;
+        result[prefix + "saveFailedWrites"] = saves.FailedWrites;
+        result[prefix + "saveDroppedCaptures"] = saves.DroppedCaptures;
+        result[prefix + "saveBytesWritten"] = saves.BytesWritten;
+        result[prefix + "saveCallsPerSecond"] = Math.Round(saves.SaveCalls / seconds, 1);
+        return new Measured(times.Median, times.P95, bytes.Mean, saves,
+            saves.BytesWritten / seconds * SecondsPerHour);
     }
 }

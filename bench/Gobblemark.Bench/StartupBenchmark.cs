@@ -1,80 +1,112 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Raylib_cs;
 
 namespace Gobblemark.Bench;
 
 /// <summary>
 /// Time from the start of the game's process to its first drawn frame of the play scene, on a save
 /// with a full field, for the JIT build beside this benchmark and for the natively compiled build
-/// (published for this run). The game logs that moment itself, counted from its own process start, so the
-/// virtual display's start-up is not counted. The first run warms the disk cache; the median of the
-/// runs after it is the figure.
+/// (published for this run), beside the same time for an empty 540 x 960 Raylib window (this
+/// benchmark in a child of its own) as the reference. Each logs that moment itself, counted from its
+/// own process start, so the virtual display's start-up is not counted. They are started in turns, so
+/// that all see the machine in the same state; the first run of each warms the disk cache, and the
+/// median of the runs after it is the figure.
 /// </summary>
 public static partial class StartupBenchmark
 {
+    public const string EmptyWindowFlag = "--empty-window-child";
+
     const int Runs = 4;
     const string PlayScene = "playscene";
+    const string EmptyScene = "empty";
+    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
     [GeneratedRegex(@"first frame of scene (\S+) drawn (\d+) ms after process start")]
     private static partial Regex FirstFrameLine();
+
+    sealed class Starts(string figure, string runsDetail, string what, Func<string, List<string>> command, string scene)
+    {
+        public readonly List<double> Times = new();
+        public bool Failed;
+
+        /// <summary>One start; false (and a note) when it drew no first frame.</summary>
+        public bool Take(BenchResults results, string source)
+        {
+            if (Failed) return false;
+            using var data = new FullLoadScene();
+            var ms = FirstFrameMs(command(data.DataDir), scene);
+            if (ms == null)
+            {
+                results.Note($"start-up of {what} not measured: it drew no first frame on {source}");
+                Failed = true;
+                return false;
+            }
+            Times.Add(ms.Value);
+            return true;
+        }
+
+        public void Report(BenchResults results)
+        {
+            if (Failed || Times.Count == 0) return;
+            var warm = Times.Skip(1).OrderBy(t => t).ToList();
+            results.Set(figure, warm[warm.Count / 2]);
+            results.Detail(runsDetail, string.Join(" ", Times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture))));
+        }
+    }
 
     public static void Run(BenchResults results)
     {
         var source = ChildProcess.DisplaySource();
         if (source == null)
         {
-            results.Note("start-up not measured: no DISPLAY and no xvfb-run to open the game's window on");
+            results.Note("start-up not measured: no DISPLAY and no xvfb-run to open a window on");
             return;
         }
-
-        if (Measure(results, source, "JIT build", ChildProcess.Game) is { } jit)
-        {
-            results.Set("startupMsToFirstFrame", jit.median);
-            results.Detail("startupMsFirstRun", jit.first);
-            results.Detail("startupMsRuns", jit.runs);
-        }
-
         var native = NativeBuild.Publish(out string why);
-        if (native == null)
+        if (native == null) results.Note("native start-up not measured: " + why);
+        var all = new List<Starts>
         {
-            results.Note("native start-up not measured: " + why);
-            return;
-        }
+            new("startupMsToFirstFrame", "startupMsRuns", "the JIT build", dir => ChildProcess.Game("--data-dir", dir, "--seconds", "2"), PlayScene),
+            new(BenchResults.EmptyWindowFirstFrame, "emptyWindowFirstFrameMsRuns", "the empty window", _ => ChildProcess.Self(EmptyWindowFlag), EmptyScene),
+        };
+        if (native != null)
+            all.Add(new("startupMsToFirstFrameNative", "startupMsRunsNative", "the native build",
+                dir => new List<string> { native, "--data-dir", dir, "--seconds", "2" }, PlayScene));
         try
         {
-            if (Measure(results, source, "native build", args => new List<string>(args.Prepend(native))) is { } aot)
-            {
-                results.Set("startupMsToFirstFrameNative", aot.median);
-                results.Detail("startupMsRunsNative", aot.runs);
-            }
+            for (int run = 0; run < Runs; run++)
+                foreach (var starts in all) starts.Take(results, source);
         }
-        finally { Directory.Delete(Path.GetDirectoryName(native)!, recursive: true); }
-    }
-
-    /// <summary>The median of the warm runs of one build, the first run and every run; null (and a note) when it did not draw the play scene.</summary>
-    static (double median, double first, string runs)? Measure(BenchResults results, string source, string build, Func<string[], List<string>> game)
-    {
-        var times = new List<double>();
-        for (int run = 0; run < Runs; run++)
+        finally
         {
-            using var scene = new FullLoadScene();
-            var outcome = ChildProcess.RunWithDisplay(game(new[] { "--data-dir", scene.DataDir, "--seconds", "2" }), TimeSpan.FromMinutes(2));
-            var ms = PlaySceneMs(outcome.Stderr);
-            if (outcome.Exit != 0 || ms == null)
-            {
-                results.Note($"start-up of the {build} not measured: the game on {source} exited {outcome.Exit} without drawing the play scene");
-                return null;
-            }
-            times.Add(ms.Value);
+            if (native != null) Directory.Delete(Path.GetDirectoryName(native)!, recursive: true);
         }
-        var warm = times.Skip(1).OrderBy(t => t).ToList();
-        return (warm[warm.Count / 2], times[0], string.Join(" ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture))));
+        foreach (var starts in all) starts.Report(results);
     }
 
-    static double? PlaySceneMs(string log)
+    /// <summary>The empty window: opened, cleared and shown once, with the moment logged as the game logs its own.</summary>
+    public static int RunEmptyWindow()
     {
-        foreach (Match m in FirstFrameLine().Matches(log))
-            if (m.Groups[1].Value == PlayScene) return double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(BenchScene.Width, BenchScene.Height, "Gobblemark bench");
+        if (!Raylib.IsWindowReady()) return BenchChild.ExitNoWindow;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Error.WriteLine($"first frame of scene {EmptyScene} drawn {sinceStart.TotalMilliseconds:F0} ms after process start");
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    static double? FirstFrameMs(List<string> command, string scene)
+    {
+        var outcome = ChildProcess.RunWithDisplay(command, Timeout);
+        if (outcome.Exit != 0) return null;
+        foreach (Match m in FirstFrameLine().Matches(outcome.Stderr))
+            if (m.Groups[1].Value == scene) return double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
         return null;
     }
 }

@@ -25,6 +25,9 @@ public sealed class InstanceBatches
     readonly Stack<InstanceGroup> _spare = new();
     readonly List<BatchKey> _empty = new();
 
+    /// <summary>Instanced draw calls the last frame took (the benchmark reports it).</summary>
+    public int LastCalls { get; private set; }
+
     /// <summary>Adds an instance with its engine (row-vector) world matrix.</summary>
     public void Add(PrimitiveType mesh, Color color, Color emission, in Matrix4x4 world)
     {
@@ -49,6 +52,7 @@ public sealed class InstanceBatches
     /// <summary>Draws every opaque group, then the see-through ones over them, and empties the groups.</summary>
     public void Draw(PrimitiveMeshes meshes, LitShader shader)
     {
+        LastCalls = 0;
         DrawGroups(meshes, shader, opaque: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -68,6 +72,7 @@ public sealed class InstanceBatches
             Rlgl.SetCullFace(key.Mirrored != Camera.ViewIsMirrored ? CullFront : CullBack);
             fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(list))
                 Raylib.DrawMeshInstanced(meshes[key.Mesh], shader.Material, transforms, list.Count);
+            LastCalls++;
             Rlgl.SetCullFace(CullBack);
         }
     }

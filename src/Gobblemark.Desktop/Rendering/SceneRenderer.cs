@@ -18,6 +18,9 @@ public sealed class SceneRenderer : IDisposable
     readonly InstanceBatches _batches = new();
     readonly WorldTextPainter _texts = new();
 
+    /// <summary>Instanced draw calls of the last frame's meshes.</summary>
+    public int LastInstancedCalls => _batches.LastCalls;
+
     /// <summary>Draws into the current render target, which must be Screen.width x Screen.height.</summary>
     public void Draw()
     {
