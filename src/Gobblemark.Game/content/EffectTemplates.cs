@@ -41,19 +41,21 @@ public static class EffectTemplates
         p.colorOverLifetime = FadeOut;
     });
 
-    /// <summary>A white and sky-blue flash bursting out all round.</summary>
-    /// <summary>A burst of white and golden sparks where merging turrets meet.</summary>
-    public static void TurretMerged(VyPfEffectTurretMerged effect) => effect._particle = _Particles(effect, 0.5f, p =>
+    /// <summary>
+    /// A big burst of sparks bursting out all round where merging turrets meet, in the colours of
+    /// the new turret (the merge tints it), brightening to white as they fade.
+    /// </summary>
+    public static void TurretMerged(VyPfEffectTurretMerged effect) => effect._particle = _Particles(effect, 0.7f, p =>
     {
-        _Burst(p, 48);
+        _Burst(p, 90);
         p.shape = ParticleShape.Sphere;
-        p.shapeRadius = 0.35f;
-        p.startSpeed = 8.5f;
-        p.startLifetime = 0.6f;
-        p.startSize = 0.3f;
+        p.shapeRadius = 0.4f;
+        p.startSpeed = 10f;
+        p.startLifetime = 0.8f;
+        p.startSize = 0.45f;
         p.gravityModifier = 0.35f;
         p.startColor = new ColorRange(Color.white, new Color(1f, 0.86f, 0.2f));
-        p.colorOverLifetime = new ColorRange(Color.white, new Color(1f, 0.7f, 0.2f, 0f));
+        p.colorOverLifetime = new ColorRange(Color.white, new Color(1f, 1f, 1f, 0f));
         p.sizeOverLifetime = Shrink;
     });
 

@@ -9,7 +9,7 @@ public static class LevelTemplates
     /// Where the camera looks: a little above the ground between the platform and the giants, so
     /// that the turrets sit above the HUD's buttons and a tall giant's head below its money bar.
     /// </summary>
-    static readonly Vector3 _lookAtField = new(0, 1f, -1.5f);
+    static readonly Vector3 _lookAtField = new(0, 1.8f, -1.5f);
 
     public static void Register()
     {

@@ -4,9 +4,10 @@ using static Gobblemark.Game.DescriptorElement;
 namespace Gobblemark.Game;
 
 /// <summary>
-/// The catalogue icon of every turret kind, painted once per process: a domed turret in its tier's
-/// colours (those of the turret on the field), bigger and with more barrels the higher the tier.
-/// Dark rim, so a black tint leaves a clean silhouette for tiers not reached yet.
+/// The catalogue icon of every turret kind, painted once per process after the turret on the field:
+/// its map's head (a square cannon head, a launcher pod with its rack of tubes, a crystal with its
+/// spire), its tier's colours, size, barrels and marks (stepped plinth, side plates, corner posts,
+/// aerial, crown). Dark rim, so a black tint leaves a clean silhouette for tiers not reached yet.
 /// </summary>
 public static class TurretIcons
 {
@@ -50,37 +51,124 @@ public static class TurretIcons
     static Sprite Paint(VyTurretType turret)
     {
         int tier = TurretPalette.TierOf(turret);
+        int map = TurretPalette.MapOf(turret);
         var body = TurretPalette.BodyColorOf(turret);
         var trim = TurretPalette.TrimColorOf(turret);
         var glow = TurretPalette.GlowColorOf(turret);
-        float grow = (tier - 1) / 6f;
-        float s = Size;
-        Vector2 U(float x, float y) => new(x * s, y * s);
+        // The seventh tier fills the icon; the first stands at two thirds of that.
+        float s = Size * (0.66f + 0.34f * (tier - 1) / 6f);
+        var foot = new Vector2(Size * 0.47f, Size * 0.08f);
+        Vector2 U(float x, float y) => foot + new Vector2((x - 0.47f) * s, (y - 0.08f) * s);
 
-        var stand = ShapeDistance.Grow(ShapeDistance.Polygon(U(0.12f, 0.1f), U(0.78f, 0.1f), U(0.66f, 0.3f), U(0.24f, 0.3f)), s * 0.03f);
-        var hub = U(0.45f, 0.4f);
-        var dome = ShapeDistance.Circle(hub, s * (0.2f + 0.05f * grow));
-        // The barrels point up and to the right, side by side across the aim.
-        var aim = Vector2.Normalize(new Vector2(1f, 0.8f));
-        var across = new Vector2(-aim.Y, aim.X);
-        int barrels = 1 + (tier - 1) / 3;
-        float radius = s * (0.055f + 0.015f * grow);
-        var barrelShapes = new Func<Vector2, float>[barrels];
-        for (int i = 0; i < barrels; i++)
+        var shapes = new List<Func<Vector2, float>>();
+        var fills = new List<(Func<Vector2, float> shape, Color color)>();
+        void Add(Func<Vector2, float> shape, Color color)
         {
-            var shift = across * ((i - (barrels - 1) / 2f) * radius * 2.3f);
-            barrelShapes[i] = ShapeDistance.Capsule(hub + shift, hub + shift + aim * s * 0.46f, radius);
+            shapes.Add(shape);
+            fills.Add((shape, color));
         }
-        var barrel = ShapeDistance.Union(barrelShapes);
+
+        // The plinth, stepped from the third tier, with corner posts from the fifth.
+        Add(ShapeDistance.Box(U(0.47f, 0.14f), new Vector2(0.34f, 0.06f) * s, s * 0.02f), TurretPalette.Stone);
+        float top = 0.2f;
+        if (tier >= 3)
+        {
+            Add(ShapeDistance.Box(U(0.47f, 0.24f), new Vector2(0.25f, 0.04f) * s, s * 0.015f), body);
+            top = 0.28f;
+        }
+        if (tier >= 5)
+            foreach (var x in new[] { 0.16f, 0.78f })
+            {
+                float post = 0.1f + 0.04f * (tier - 5);
+                Add(ShapeDistance.Box(U(x, 0.2f + post / 2f), new Vector2(0.03f, post / 2f) * s), trim);
+                Add(ShapeDistance.Circle(U(x, 0.22f + post), s * 0.035f), glow);
+            }
+
+        var hub = U(0.45f, top + 0.16f);
+        var aim = Vector2.Normalize(new Vector2(1f, 0.85f));
+        var across = new Vector2(-aim.Y, aim.X);
+        var barrels = TurretBarrels.Of(map, tier);
+        float reach = s * (0.18f + 0.24f * barrels.Length);
+        float radius = Math.Max(s * barrels.Thickness * 0.42f, 2.5f);
+
+        // Barrels first, so that the head covers their roots: fanned across the aim, rows one behind the other.
+        var seen = new HashSet<float>();
+        foreach (var o in barrels.Offsets)
+        {
+            if (map == 2) break;
+            float shift = map == 3 ? o.X + o.Y * 0.6f : o.X + o.Y * 0.35f;
+            if (!seen.Add(MathF.Round(shift, 3))) continue;
+            var from = hub + across * (shift * s * 1.1f) + new Vector2(0, o.Y * s * 0.5f);
+            var tip = from + aim * reach;
+            Add(ShapeDistance.Capsule(from, tip, radius), map == 3 ? trim : TurretPalette.MetalColorOf(turret));
+            if (map == 3) Add(ShapeDistance.Circle(tip, radius * 1.7f), glow);
+            else
+            {
+                Add(ShapeDistance.Capsule(tip - aim * (radius * 2.6f), tip - aim * (radius * 1.6f), radius * 1.3f), trim);
+                Add(ShapeDistance.Circle(tip, radius * 0.8f), glow);
+            }
+        }
+
+        switch (map)
+        {
+            case 2:
+            {
+                // A wide low pod with the rack standing on it, its tubes seen end on.
+                Add(ShapeDistance.Box(hub, new Vector2(0.26f + 0.012f * tier, 0.09f) * s, s * 0.03f), body);
+                float maxX = 0, maxY = 0;
+                foreach (var o in barrels.Offsets)
+                {
+                    maxX = Math.Max(maxX, Math.Abs(o.X));
+                    maxY = Math.Max(maxY, Math.Abs(o.Y));
+                }
+                float cell = 0.065f;
+                float k = cell / 0.18f;
+                var rack = hub + new Vector2(0.02f, 0.09f + (maxY * k + cell) * 1.0f) * s;
+                Add(ShapeDistance.Box(rack, new Vector2(maxX * k + cell, maxY * k + cell) * s, s * 0.02f), new Color(0.22f, 0.22f, 0.26f));
+                foreach (var o in barrels.Offsets) Add(ShapeDistance.Circle(rack + new Vector2(o.X, o.Y) * k * s, cell * 0.55f * s), trim);
+                Add(ShapeDistance.Circle(rack, cell * 0.3f * s), glow);
+                break;
+            }
+            case 3:
+            {
+                // A crystal on its corner under a glowing spire.
+                float w = 0.14f + 0.01f * tier;
+                Add(ShapeDistance.Polygon(hub + new Vector2(0, -w) * s, hub + new Vector2(w, 0) * s, hub + new Vector2(0, w) * s, hub + new Vector2(-w, 0) * s), body);
+                float spire = 0.1f + 0.03f * tier;
+                var b = hub + new Vector2(0, w * 0.6f) * s;
+                Add(ShapeDistance.Polygon(b + new Vector2(0, 0), b + new Vector2(0.04f, spire * 0.5f) * s, b + new Vector2(0, spire) * s, b + new Vector2(-0.04f, spire * 0.5f) * s), glow);
+                break;
+            }
+            default:
+            {
+                // A square armoured head with a cap and a glowing core.
+                Add(ShapeDistance.Box(hub, new Vector2(0.17f + 0.01f * tier, 0.12f + 0.006f * tier) * s, s * 0.03f), body);
+                Add(ShapeDistance.Box(hub + new Vector2(0, 0.13f) * s, new Vector2(0.12f, 0.025f) * s, s * 0.01f), trim);
+                Add(ShapeDistance.Circle(hub + new Vector2(0, 0.02f) * s, s * (0.06f + 0.005f * tier)), glow);
+                break;
+            }
+        }
+        if (tier >= 4)
+            Add(ShapeDistance.Box(hub + new Vector2(-0.24f - 0.01f * tier, 0) * s, new Vector2(0.03f, 0.1f) * s, s * 0.01f), map == 3 ? glow : trim);
+        if (tier >= 6)
+        {
+            var foot2 = hub + new Vector2(-0.1f, 0.12f) * s;
+            Add(ShapeDistance.Capsule(foot2, foot2 + new Vector2(-0.04f, 0.2f) * s, s * 0.012f), new Color(0.3f, 0.3f, 0.34f));
+            Add(map == 2
+                ? ShapeDistance.Box(foot2 + new Vector2(-0.04f, 0.21f) * s, new Vector2(0.07f, 0.02f) * s, s * 0.01f)
+                : ShapeDistance.Circle(foot2 + new Vector2(-0.04f, 0.21f) * s, s * 0.035f), glow);
+        }
+        if (tier >= TiersPerMap)
+            foreach (var x in new[] { -0.12f, 0f, 0.12f })
+            {
+                var gem = hub + new Vector2(x, 0.2f + (x == 0f ? 0.04f : 0f)) * s;
+                Add(ShapeDistance.Polygon(gem + new Vector2(0, -0.04f) * s, gem + new Vector2(0.03f, 0) * s, gem + new Vector2(0, 0.05f) * s, gem + new Vector2(-0.03f, 0) * s), glow);
+            }
 
         var c = new SpriteCanvas(Size, Size);
-        c.Fill(ShapeDistance.Grow(ShapeDistance.Union(stand, dome, barrel), s * 0.035f), HudColors.Rim);
-        c.Fill(barrel, body);
-        c.Fill(stand, body);
-        c.Fill(ShapeDistance.Ring(stand, s * 0.025f), trim);
-        c.Fill(dome, trim);
-        c.Fill(ShapeDistance.Circle(hub, s * (0.11f + 0.03f * grow)), glow);
-        c.Fill(ShapeDistance.Circle(U(0.38f, 0.48f), s * 0.045f), Color.white.WithAlpha(0.75f));
+        c.Fill(ShapeDistance.Grow(ShapeDistance.Union(shapes.ToArray()), Size * 0.03f), HudColors.Rim);
+        foreach (var (shape, color) in fills) c.Fill(shape, color);
+        c.Fill(ShapeDistance.Circle(hub + new Vector2(-0.07f, 0.06f) * s, s * 0.03f), Color.white.WithAlpha(0.7f));
         return c.ToSprite(default, "turret" + (int)turret);
     }
 }

@@ -18,6 +18,12 @@ public class VyPfTurret : ComponentProperty, IObjectPool
     public Transform _spawnPosition;
     public Transform _pivotCannon;
     public VyTurretReaction _reaction;
+
+    /// <summary>The light at the muzzle on every shot; optional.</summary>
+    public VyMuzzleFlash _muzzleFlash;
+
+    /// <summary>The colours of the burst when a merge brings this turret about.</summary>
+    public ColorRange _burstColors = new(Color.white, Color.white);
     public DescriptorElement.VyTurretType _turretType = DescriptorElement.VyTurretType.None;
     VyGiantManager _giantManager;
     Vector3 _originalLocalScale = Vector3.One;
@@ -165,6 +171,7 @@ public class VyPfTurret : ComponentProperty, IObjectPool
         if (bullet == null) return;
         _spawnedBullet[bullet] = true;
         _reaction?.StartReaction();
+        if (_muzzleFlash != null) _muzzleFlash.Flash();
         Managers.Instance?.Audio?.PlaySfxTurretShoot();
         bullet.Position = _spawnPosition != null ? _spawnPosition.position : transform.position;
         if (bullet.BulletType != _turretType) bullet.BulletType = _turretType;

@@ -81,6 +81,7 @@ public class VyPfTurretMergeEffect : ComponentProperty
         if (flash != null)
         {
             flash.transform.position = GetCenterPosition();
+            flash.Tint(newTurret._burstColors);
             flash.StartEffect(true);
         }
         Managers.Instance?.Audio?.PlaySfxTurretMerge();
