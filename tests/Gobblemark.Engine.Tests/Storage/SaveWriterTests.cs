@@ -158,6 +158,33 @@ public class SaveWriterTests : StorageFixture
         Assert.Equal(SaveProblem.WriteError, SaveWriter.Classify(new IOException("is a directory", 21)));
     }
 
+    [Theory]
+    [InlineData("focus loss")]
+    [InlineData("scene change")]
+    public void Losing_the_focus_and_changing_scene_wait_until_what_was_saved_is_on_the_disk(string moment)
+    {
+        FrameLoop.ResetWorld();
+        SceneManager.Register("next", () => { });
+        SaveWriter.StartThread();
+        SaveWriter.Pause(true);
+        SaveWriter.Write(PathOf("a"), Bytes("before"));
+        // The writer is held back a little, so only a wait for it finds the file written.
+        var release = Task.Run(() =>
+        {
+            Thread.Sleep(100);
+            SaveWriter.Pause(false);
+        });
+
+        if (moment == "focus loss") Platform.HasFocus = false;
+        else FrameLoop.Boot("next");
+
+        Assert.True(File.Exists(PathOf("a")), moment);
+        Assert.Equal("before", Read("a"));
+        release.Wait();
+        Platform.HasFocus = true;
+        FrameLoop.ResetWorld();
+    }
+
     [Fact]
     public void Draining_waits_for_the_thread_and_stopping_it_goes_back_to_writing_inline()
     {
