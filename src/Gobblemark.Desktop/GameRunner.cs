@@ -97,8 +97,8 @@ public static class GameRunner
         var host = new HeadlessHost(o.Dt, o.Width ?? GameOptions.DefaultWidth, o.Height ?? GameOptions.DefaultHeight) { BeforeFrame = beforeFrame };
         using var mixer = recording != null ? new AudioMixer(null, recording) : null;
         FrameLoop.Boot(GameContent.FirstScene);
-        long limit = FrameLimit(o);
-        for (long i = 0; i < limit; i++)
+        host.SetLimits(o.Frames, HeadlessSeconds(o));
+        while (!host.LimitReached)
         {
             host.Step();
             mixer?.Update(o.Dt);
@@ -109,24 +109,18 @@ public static class GameRunner
     static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int> beforeFrame, WavWriter recording)
     {
         host.Overlays.Add(new AdOverlayPainter());
+        host.BeforeFrame = beforeFrame;
+        host.SetLimits(o.Frames, o.Seconds);
         host.Run(new DesktopOptions
         {
-            Seconds = o.Seconds ?? 0,
-            Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,
             AudioRecording = recording,
             Boot = () => FrameLoop.Boot(GameContent.FirstScene),
-            BeforeFrame = beforeFrame,
         });
         return (host.Frames, host.SimSeconds);
     }
 
-    /// <summary>Frames to run: the smaller of the two limits given, or the default game time.</summary>
-    internal static long FrameLimit(GameOptions o)
-    {
-        long bySeconds = o.Seconds is double s ? (long)Math.Ceiling(s / o.Dt - 1e-9) : long.MaxValue;
-        long byFrames = o.Frames ?? long.MaxValue;
-        long limit = Math.Min(bySeconds, byFrames);
-        return limit == long.MaxValue ? (long)Math.Ceiling(GameOptions.DefaultHeadlessSeconds / o.Dt) : limit;
-    }
+    /// <summary>The game time a headless run stops at: as given, or the default when no limit is.</summary>
+    internal static double? HeadlessSeconds(GameOptions o) =>
+        o.Seconds ?? (o.Frames == null ? GameOptions.DefaultHeadlessSeconds : null);
 }

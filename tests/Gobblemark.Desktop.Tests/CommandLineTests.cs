@@ -1,3 +1,4 @@
+using Gobblemark.Engine;
 using Gobblemark.Desktop;
 
 namespace Gobblemark.Desktop.Tests;
@@ -118,13 +119,19 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(3.0, null, 180L)]
-    [InlineData(null, 7, 7L)]
-    [InlineData(1.0, 30, 30L)]
-    [InlineData(null, null, 600L)]
-    public void The_frame_limit_is_the_nearer_of_the_two(double? seconds, int? frames, long expected)
+    [InlineData(3.0, null, 180)]
+    [InlineData(null, 7, 7)]
+    [InlineData(1.0, 30, 30)]
+    [InlineData(null, null, 600)]
+    [InlineData(0.05, null, 3)]
+    public void A_headless_run_stops_at_the_nearer_of_the_two_limits(double? seconds, int? frames, int expected)
     {
+        FrameLoop.ResetWorld();
         var o = new GameOptions { Seconds = seconds, Frames = frames };
-        Assert.Equal(expected, GameRunner.FrameLimit(o));
+        var host = new HeadlessHost(o.Dt);
+        host.SetLimits(o.Frames, GameRunner.HeadlessSeconds(o));
+        while (!host.LimitReached) host.Step();
+        Assert.Equal(expected, host.Frames);
+        FrameLoop.ResetWorld();
     }
 }

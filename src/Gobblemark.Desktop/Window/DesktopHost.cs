@@ -12,7 +12,7 @@ namespace Gobblemark.Desktop;
 /// scene and overlays drawn between the frame's update and its end. The window's size, position
 /// and fullscreen state are kept for the next run.
 /// </summary>
-public sealed class DesktopHost
+public sealed class DesktopHost : GameHost
 {
     public const string Title = "Gobblemark";
     public const float MaxFrameSeconds = 0.1f;
@@ -27,13 +27,17 @@ public sealed class DesktopHost
     /// <summary>The sound output while running (closed, or never opened, otherwise).</summary>
     public AudioDevice Audio { get; private set; }
 
-    public int Frames { get; private set; }
-
     string _drawnScene;
     WindowPlacement.Box _windowed;
 
-    /// <summary>Frame time fed to the engine so far (unscaled).</summary>
-    public double SimSeconds { get; private set; }
+    // What a running frame draws with and reads from; set while the window runs.
+    GameSurface _surface;
+    SceneRenderer _scene;
+    CanvasPainter _canvas;
+    AudioMixer _mixer;
+    readonly PointerFeed _pointer = new();
+    readonly HashSet<KeyboardKey> _keys = new();
+    Letterbox _area;
 
     /// <summary>
     /// True when there is plainly no display to open a window on (a Linux session with neither an
@@ -105,48 +109,55 @@ public sealed class DesktopHost
 
     void RunOpen(DesktopOptions options, float firstFrameSeconds)
     {
-        using var surface = new GameSurface();
-        using var scene = new SceneRenderer();
-        using var canvas = new CanvasPainter();
-        using var mixer = new AudioMixer(Audio, options.AudioRecording);
-        var pointer = new PointerFeed();
-        var keys = new HashSet<KeyboardKey>();
-        var area = FitWindow();
+        using var surface = _surface = new GameSurface();
+        using var scene = _scene = new SceneRenderer();
+        using var canvas = _canvas = new CanvasPainter();
+        using var mixer = _mixer = new AudioMixer(Audio, options.AudioRecording);
+        _area = FitWindow();
         options.Boot?.Invoke();
 
         var clock = Stopwatch.StartNew();
         double frameStart = -firstFrameSeconds;
-        while (!Raylib.WindowShouldClose() && !LimitReached(options))
+        while (!Raylib.WindowShouldClose() && !LimitReached)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)Math.Min(now - frameStart, MaxFrameSeconds);
             frameStart = now;
-
-            TakeKeyPresses(keys);
-            ToggleFullscreenOnRequest(keys);
-            area = FitWindow();
-            FeedInput(area, pointer, keys);
-            options.BeforeFrame?.Invoke(Frames);
-            FrameLoop.Update(dt);
-            mixer.Update(dt);
-
-            surface.Begin(area.Width, area.Height);
-            scene.Draw();
-            canvas.Paint();
-            foreach (var overlay in Overlays) overlay.Paint();
-            GameSurface.End();
-
-            Raylib.BeginDrawing();
-            surface.Present(area);
-            Raylib.EndDrawing();
-            NoteFirstFrameOfScene();
-
-            FrameLoop.EndFrame();
-            Frames++;
-            SimSeconds += dt;
+            RunFrame(dt);
         }
 
-        if (options.ScreenshotPath != null) SaveScreenshot(surface, area, options.ScreenshotPath);
+        if (options.ScreenshotPath != null) SaveScreenshot(surface, _area, options.ScreenshotPath);
+    }
+
+    protected override void FeedInput()
+    {
+        TakeKeyPresses(_keys);
+        ToggleFullscreenOnRequest(_keys);
+        _area = FitWindow();
+        var mouse = Raylib.GetMousePosition();
+        if (WindowButtonEvents.Listening)
+            while (WindowButtonEvents.TryTake(out var at, out bool down)) _pointer.Button(_area, at, down);
+        else
+            _pointer.Sample(_area, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        _pointer.Move(_area, mouse);
+        Input.AddScroll(Raylib.GetMouseWheelMoveV());
+        KeyMap.Feed(_keys);
+        Platform.HasFocus = Raylib.IsWindowFocused();
+    }
+
+    protected override void Draw(float dt)
+    {
+        _mixer.Update(dt);
+        _surface.Begin(_area.Width, _area.Height);
+        _scene.Draw();
+        _canvas.Paint();
+        foreach (var overlay in Overlays) overlay.Paint();
+        GameSurface.End();
+
+        Raylib.BeginDrawing();
+        _surface.Present(_area);
+        Raylib.EndDrawing();
+        NoteFirstFrameOfScene();
     }
 
     /// <summary>Every key pressed since the last frame, even one already released again.</summary>
@@ -177,28 +188,12 @@ public sealed class DesktopHost
         Log.Info($"first frame of scene {_drawnScene} drawn {sinceStart.TotalMilliseconds:F0} ms after process start");
     }
 
-    bool LimitReached(DesktopOptions o) =>
-        o.Frames > 0 && Frames >= o.Frames || o.Seconds > 0 && SimSeconds >= o.Seconds - 1e-9;
-
     /// <summary>The game area for the window's current shape; the engine's screen is that area.</summary>
     static Letterbox FitWindow()
     {
         var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Screen.SetSize(area.Width, area.Height);
         return area;
-    }
-
-    static void FeedInput(Letterbox area, PointerFeed pointer, HashSet<KeyboardKey> pressed)
-    {
-        var mouse = Raylib.GetMousePosition();
-        if (WindowButtonEvents.Listening)
-            while (WindowButtonEvents.TryTake(out var at, out bool down)) pointer.Button(area, at, down);
-        else
-            pointer.Sample(area, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-        pointer.Move(area, mouse);
-        Input.AddScroll(Raylib.GetMouseWheelMoveV());
-        KeyMap.Feed(pressed);
-        Platform.HasFocus = Raylib.IsWindowFocused();
     }
 
     /// <summary>Shows the last frame once more (it is still in the game surface) and saves it as it appears in the window.</summary>

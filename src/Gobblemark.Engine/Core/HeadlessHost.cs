@@ -4,16 +4,14 @@ namespace Gobblemark.Engine;
 /// Runs the frame loop without a window at a fixed step, as fast as the machine allows. Scripted
 /// input is a list of actions keyed by frame, applied before that frame.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : GameHost
 {
     readonly SortedDictionary<int, List<Action>> _script = new();
 
     public float Dt { get; }
-    public int Frames { get; private set; }
-    public double SimSeconds => Frames * (double)Dt;
 
-    /// <summary>Called before every frame with the index of the frame about to run (bots live here).</summary>
-    public Action<int> BeforeFrame;
+    /// <summary>Exactly the frames times the step: the fixed clock has no rounding of its own.</summary>
+    public override double SimSeconds => Frames * (double)Dt;
 
     public HeadlessHost(float dt = 1f / 60f, int width = 540, int height = 960)
     {
@@ -41,14 +39,16 @@ public sealed class HeadlessHost
         Input.AddScroll(notches);
     });
 
-    public void Step()
+    public void Step() => RunFrame(Dt);
+
+    protected override void FeedInput()
     {
         if (_script.Remove(Frames, out var actions))
             foreach (var a in actions) a();
-        BeforeFrame?.Invoke(Frames);
-        FrameLoop.Step(Dt);
-        Frames++;
     }
+
+    /// <summary>A limit in seconds is the number of whole steps that reach it.</summary>
+    protected override bool ReachedSeconds(double seconds) => Frames >= Math.Ceiling(seconds / Dt - 1e-9);
 
     public void RunFrames(int count)
     {
