@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     readonly PrimitiveMeshes _meshes = new();
     readonly LitShader _shader = new();
     readonly InstanceBatches _batches = new();
+    readonly ShadedMeshes _shaded = new();
     readonly WorldTextPainter _texts = new();
 
     /// <summary>Instanced draw calls of the last frame's meshes.</summary>
@@ -36,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
         CollectInstances();
 
         BeginCamera(camera);
+        _shaded.Draw(camera, _meshes);
         _shader.SetLighting(Light.sun);
         _batches.Draw(_meshes, _shader);
         TrailPainter.Draw(camera.transform.position);
@@ -56,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
             var tint = material?.color ?? EngineColor.white;
             var emission = material?.emissionColor ?? EngineColor.black;
             var world = r.transform.localToWorldMatrix;
+            if (material?.shader != null && _shaded.Take(r, material, world)) continue;
             var mesh = r.mesh;
             if (!mesh.isVoxelMesh)
             {
@@ -93,6 +96,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _texts.Dispose();
+        _shaded.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

@@ -20,7 +20,8 @@ public static class ResultContent
         var screen = root.gameObject.AddComponent<VyPfUIMenuPlayResultSuccessNoRoulette>();
         var panel = ScreenWidgets.Panel(root, PanelSize, Vector2.Zero, "LEVEL CLEARED!", Success);
         screen._money = _MoneyBar(root);
-        screen._textCollectedMoney = _CoinRow(panel, new Vector2(0, 60));
+        screen._textCollectedMoney = _CoinRow(panel, new Vector2(0, 90));
+        screen._textPaidMoney = _DarkLabel(panel, "Paid", new Vector2(0, -20), "", 60);
         var video = ScreenWidgets.WideButton(panel, "BtnVideo", Centre, new Vector2(0, -160), new Vector2(560, 170), HudColors.Advertisement,
             "   x3 COINS", () => screen._OnButtonShowADAndCollect(null));
         HudWidgets.Icon(video, "Play", HudSprites.Play, new Vector2(-190, 4), new Vector2(80), Color.white);

@@ -114,7 +114,8 @@ public static class RunnerCourseContent
         for (var z = -40f; z < length + 120f; z += _waterTileLength)
         {
             var tile = Node(course, "Water", new Vector3(0f, _waterLevel, z + _waterTileLength * 0.5f));
-            tile.localScale = new Vector3(_waterWidth, 1f, _waterTileLength);
+            // The plane mesh is 10 units on a side.
+            tile.localScale = new Vector3(_waterWidth / 10f, 1f, _waterTileLength / 10f);
             var renderer = tile.gameObject.AddComponent<MeshRenderer>();
             renderer.mesh = Mesh.Plane;
             renderer.sharedMaterial = new Material("Water") { color = new Color(0.2f, 0.55f, 0.85f), shader = ShaderNames.Water };

@@ -141,9 +141,9 @@ public static class RunnerLevelTemplates
         task._cameraFollowObject = follow;
 
         task.gameObject.AddComponent<VyInputHandlerSwipeLeftRight>()._maxSwipeRatio = 0.4f;
-        task._cameraPlay = _Framing(task.transform, "CameraPlay", follow.position, new FreeLookOrbit(11, 14));
+        task._cameraPlay = _Framing(task.transform, "CameraPlay", follow.position, new FreeLookOrbit(12, 15));
         level._cameraInitialLevel = task._cameraPlay;
-        task._cameraFinish = _Framing(task.transform, "CameraFinish", follow.position, new FreeLookOrbit(4, 17));
+        task._cameraFinish = _Framing(task.transform, "CameraFinish", follow.position, new FreeLookOrbit(7, 24));
         stage._taskList = new VyTaskBase[] { task };
         return root;
     }

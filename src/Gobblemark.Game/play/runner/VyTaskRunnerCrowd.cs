@@ -218,7 +218,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     }
 
     /// <summary>Grows or shrinks the crowd to <paramref name="count"/> (kept within 0 and the cap); the outermost go first.</summary>
-    void _SetCrowd(int count)
+    internal void _SetCrowd(int count)
     {
         if (_runner == null) return;
         count = Math.Clamp(count, 0, _maxCrowd);

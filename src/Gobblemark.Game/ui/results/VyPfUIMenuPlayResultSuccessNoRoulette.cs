@@ -13,6 +13,8 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
 
     public VyPfUIMoney _money;
     public Text _textCollectedMoney;
+    /// <summary>Beside the collected coins: the multiplier they are paid at and the sum that is paid.</summary>
+    public Text _textPaidMoney;
     internal float _totalMoney;
     internal float _score;
     internal ControllerGame _controller;
@@ -40,9 +42,18 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     {
         _RefreshMoney();
         if (_textCollectedMoney != null) _textCollectedMoney.text = AfxGlobal.MoneyToString(GameState.CollectedOriginalCoins);
+        _ShowPaidMoney();
         StopAllCoroutines();
         _collecting = false;
         StartCoroutine(_CoroutineOpening());
+    }
+
+    /// <summary>What the claim pays: the collected coins at the reached multiplier, so the player sees what they get.</summary>
+    void _ShowPaidMoney()
+    {
+        if (_textPaidMoney == null) return;
+        _textPaidMoney.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "X {0:0.0} = {1}",
+            GameState.CollectedCoinMultiplier, AfxGlobal.MoneyToString(GameState.GetTotalCollectedCoins(true)));
     }
 
     IEnumerator _CoroutineOpening()
@@ -80,6 +91,7 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     {
         if (bComplete)
         {
+            _ShowPaidMoney();
             StartCoroutine(_CoroutineProcessCoinCollect());
             return;
         }

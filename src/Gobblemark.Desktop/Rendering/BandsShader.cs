@@ -1,0 +1,63 @@
+using System.Numerics;
+using Gobblemark.Engine;
+
+namespace Gobblemark.Desktop;
+
+/// <summary>
+/// Two colours in bands across a mesh's length (its z), as many as the material's "_BaseMap"
+/// tiling asks, shifted by its "_MainTex" offset so that the bands can run.
+/// </summary>
+public sealed class BandsShader : SurfaceShader
+{
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 meshPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            meshPosition = vertexPosition;
+            fragNormal = mat3(matModel) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = "#version 330\n" + LightingSource + """
+        in vec3 meshPosition;
+        in vec3 fragNormal;
+        uniform vec4 surfaceColor;
+        uniform vec4 bandColor;
+        uniform vec2 tiling;
+        uniform vec2 offset;
+        out vec4 finalColor;
+        void main()
+        {
+            float along = (meshPosition.z + 0.5) * tiling.y + offset.y;
+            vec4 colour = fract(along) < 0.5 ? surfaceColor : bandColor;
+            finalColor = vec4(lit(colour.rgb, fragNormal), colour.a);
+        }
+        """;
+
+    readonly int _bandColor, _tiling, _offset;
+
+    public BandsShader() : base(Vertex, Fragment)
+    {
+        _bandColor = Location("bandColor");
+        _tiling = Location("tiling");
+        _offset = Location("offset");
+    }
+
+    public override void SetSurface(Material material)
+    {
+        base.SetSurface(material);
+        var band = material.HasProperty("_BandColor") ? material.GetColor("_BandColor") : material.color;
+        Set(_bandColor, Rgba(band));
+        var tiling = material.HasProperty("_BaseMap") ? material.GetVector("_BaseMap") : Vector4.One;
+        Set(_tiling, new Vector2(tiling.X, tiling.Y));
+        var offset = material.GetVector("_MainTex");
+        Set(_offset, new Vector2(offset.X, offset.Y));
+    }
+}
