@@ -7,6 +7,8 @@ sealed class SaveCapture
     public string ScratchPath;
     public byte[] Buffer = new byte[256];
     public int Length;
+    /// <summary>How often this capture has been written (or failed); a drain waits for it to move.</summary>
+    public long Writes;
 
     public void Hold(ReadOnlySpan<byte> content)
     {

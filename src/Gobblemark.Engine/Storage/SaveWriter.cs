@@ -6,7 +6,7 @@ namespace Gobblemark.Engine;
 /// scratch file, a flush and a rename. A capture is dropped only when a newer capture of the same file comes in
 /// while it still waits: the newer bytes take its place in the queue, so the queue holds at most one capture per
 /// file, and no file is ever written later than the order of the calls says. Until <see cref="StartThread"/>
-/// is called (tests, the headless host) every save is written inline, before the call returns.
+/// is called (the tests do not) every save is written inline, before the call returns.
 /// </summary>
 public static class SaveWriter
 {
@@ -122,14 +122,22 @@ public static class SaveWriter
         }
     }
 
-    /// <summary>Waits until every capture made so far has been written (quit, scene change, focus loss, signals).</summary>
+    /// <summary>
+    /// Waits until every capture made so far has been written (quit, scene change, focus loss, signals). Captures
+    /// made meanwhile by other threads are not waited for, so a game that goes on saving cannot hold it up.
+    /// </summary>
     public static void Drain()
     {
         lock (_gate)
         {
-            if (Thread.CurrentThread == _thread)
+            if (_thread == null || Thread.CurrentThread == _thread)
                 return;
-            while (_queue.Count > 0 || _writing != null)
+            var pending = new List<(SaveCapture capture, long writes)>(_queue.Count + 1);
+            foreach (var capture in _queue)
+                pending.Add((capture, capture.Writes));
+            if (_writing != null)
+                pending.Add((_writing, _writing.Writes));
+            while (pending.Exists(p => p.capture.Writes == p.writes))
                 Monitor.Wait(_gate);
         }
     }
@@ -207,6 +215,7 @@ public static class SaveWriter
             _problem = problem;
             if (capture != null)
             {
+                capture.Writes++;
                 _writing = null;
                 _spare.Push(capture);
                 Monitor.PulseAll(_gate);
