@@ -6,10 +6,10 @@ namespace Gobblemark.Game;
 /// Plays like a person, through the pointer only: it taps the play area about five times a second,
 /// away from the interface, and presses the HUD's merge, buy and income buttons where they stand
 /// on screen whenever they show their affordable face, now and then looking into the turret
-/// catalogue. It says no to the big reward window, which covers the play. On a runner level it
-/// presses PLAY, steers the crowd by dragging (see <see cref="BotRunnerSteering"/>) and presses the
-/// result screens' claim or retry button after a moment's look. Every press is held for one frame
-/// and released on the next. Call <see cref="Step"/> before every frame; it only sets the pointer.
+/// catalogue. It says no to the big reward window, which covers the play, and collects what the
+/// welcome-back window offers. On a runner level it presses PLAY, steers the crowd by dragging (see
+/// <see cref="BotRunnerSteering"/>) and presses the result screens' claim or retry button after a
+/// moment's look. Every press is held for one frame and released on the next. Call <see cref="Step"/> before every frame; it only sets the pointer.
 /// </summary>
 public sealed class PlayBot
 {
@@ -43,7 +43,7 @@ public sealed class PlayBot
         if (_pointer.Release()) return;
         if (_TrySteerRunner()) return;
         if (_TryPressScreenButton(dt)) return;
-        if (_TryDeclineRewardWindow()) return;
+        if (_TryDeclineRewardWindow() || _TryCollectAwayEarnings()) return;
 
         if (hud != null)
         {
@@ -150,6 +150,18 @@ public sealed class PlayBot
             return true;
         }
         return false;
+    }
+
+    /// <summary>The plain amount, without the video.</summary>
+    bool _TryCollectAwayEarnings()
+    {
+        var popup = AfxGlobal.GetControllerGame()?.GetComponent<VyAwayEarnings>()?._popup;
+        var collect = popup != null && popup.IsVisible() ? popup._btnCollect : null;
+        if (collect == null || !collect.isActiveAndEnabled) return false;
+        var point = _screen.CentreOf(collect._pivot);
+        if (!_screen.IsTopmostAt(point, collect)) return false;
+        _pointer.Press(point);
+        return true;
     }
 
     /// <summary>A point where nothing of the interface would take the touch; a miss waits for the next frame.</summary>

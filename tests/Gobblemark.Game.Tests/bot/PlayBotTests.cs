@@ -40,6 +40,26 @@ public class PlayBotTests : PlaySceneWorld
     }
 
     [Fact]
+    public void Coming_back_after_an_hour_it_collects_the_welcome_back_amount_and_plays_on()
+    {
+        var now = new DateTime(2026, 12, 24, 20, 0, 0, DateTimeKind.Utc);
+        VyWallClock.UtcNow = () => now;
+        PlayWithBot(a =>
+        {
+            a.MapStatus.AddTurret(VyTurretType.Map1Turret1, 2);
+            a.MapStatus.AddingTurretCount = 5;
+            var seen = new ArchiveLastSeen { LastSeenUtcTicks = now.AddHours(-1).Ticks };
+            seen.Save(AfxGlobal.GetArchivePathForSavingFile(Define.FileNameArchiveLastSeen));
+        });
+        Host.RunSeconds(2);
+
+        Assert.False(Controller.GetComponent<VyAwayEarnings>()._popup.IsVisible());
+        Assert.Single(_probe.Presses, p => p.hit?.name == "Button");
+        Assert.True(Managers.Instance.Archive.Items.Money >= 899, "an hour at a quarter of $1/sec");
+        Assert.Equal(GameState.State.Playing, GameState.gameState);
+    }
+
+    [Fact]
     public void It_buys_merges_and_raises_income_through_the_buttons_while_they_are_affordable()
     {
         PlayWithBot(a => a.Items.Money = 3000f);
