@@ -32,12 +32,15 @@ public sealed class HeadlessHost : GameHost
         At(frame + 1, () => Input.SetPointer(screenPosition, false));
     }
 
+    /// <summary>The pointer moved to the point before the given frame without a button held, as a mouse hovers.</summary>
+    public void HoverAt(int frame, Vector2 screenPosition) => At(frame, () => Input.SetPointer(screenPosition, false));
+
     /// <summary>The wheel turned by <paramref name="notches"/> just before the given frame, with the pointer resting at the point.</summary>
-    public void ScrollAt(int frame, Vector2 screenPosition, Vector2 notches) => At(frame, () =>
+    public void ScrollAt(int frame, Vector2 screenPosition, Vector2 notches)
     {
-        Input.SetPointer(screenPosition, false);
-        Input.AddScroll(notches);
-    });
+        HoverAt(frame, screenPosition);
+        At(frame, () => Input.AddScroll(notches));
+    }
 
     public void Step() => RunFrame(Dt);
 

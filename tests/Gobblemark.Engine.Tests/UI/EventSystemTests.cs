@@ -116,7 +116,7 @@ public class EventSystemTests : EngineFixture
         List<string> Events() => new Component[] { panel, image }.SelectMany(r => r.GetComponent<HoverProbe>().Seen).ToList();
         void MoveTo(Vector2 canvasOffset)
         {
-            Input.SetPointer(Centre + canvasOffset / 2, false);
+            Host.HoverAt(Host.Frames, Centre + canvasOffset / 2);
             Host.Step();
         }
 

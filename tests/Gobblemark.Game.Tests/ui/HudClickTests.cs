@@ -35,6 +35,23 @@ public class HudClickTests : HudWorld
     }
 
     [Fact]
+    public void A_mouse_resting_on_a_face_lights_it_up_and_moving_off_puts_it_back()
+    {
+        Boot();
+        SetMoney(100f);
+        var face = Hud._btnUpgradeAddTurret._btnObtainByMoney;
+        var image = face.GetComponent<Image>();
+        Host.HoverAt(Host.Frames, CentreOf(face));
+        Host.Step();
+        Assert.Equal(face.highlightedColor, image.tint);
+        Assert.Empty(_task.Raised);
+
+        Host.HoverAt(Host.Frames, PlayArea);
+        Host.Step();
+        Assert.Equal(face.normalColor, image.tint);
+    }
+
+    [Fact]
     public void A_press_without_its_release_clicks_nothing()
     {
         Boot();
