@@ -28,6 +28,7 @@ public static class HudContent
         _UpgradeButtons(hud, root);
         hud._tutorialAddTurret = HudWidgets.TapHint(root, "TutorialAddTurret", _BottomAnchor(0), new Vector2(40, UpgradeButtonCentreY - 30));
         hud._tutorialMergeTurret = HudWidgets.TapHint(root, "TutorialMergeTurret", _BottomAnchor(1), new Vector2(40, UpgradeButtonCentreY - 30));
+        hud._boosterBadgeRoot = UiFactory.Stretch("BoosterBadges", root);
         hud._shop = ShopContent.Build(root);
         hud._mapSelect = MapSelectContent.Build(root);
         return hud;

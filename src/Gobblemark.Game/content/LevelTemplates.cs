@@ -11,6 +11,8 @@ public static class LevelTemplates
     /// </summary>
     static readonly Vector3 _lookAtField = new(0, 1.8f, -1.5f);
 
+    public const int TapHintSortingOrder = -1;
+
     public static void Register()
     {
         Resources.Register(Define.FolderNameLevel + "/" + Define.FileNameLevelPrefix + 1, BuildMergeAndShootLevel);
@@ -44,7 +46,8 @@ public static class LevelTemplates
         task._cameraMin = _Framing(go.transform, "CameraMin", new FreeLookOrbit(26, 20), new FreeLookOrbit(18, 26), new FreeLookOrbit(6, 26));
         task._cameraMax = _Framing(go.transform, "CameraMax", new FreeLookOrbit(32, 24), new FreeLookOrbit(22, 32), new FreeLookOrbit(8, 32));
         var canvas = new GameObject("TapHintCanvas", level).AddComponent<Canvas>();
-        canvas.sortingOrder = 5;
+        // Under the screens' canvas: a panel opened over play (the catalogue, the map screen, the settings) covers the hint.
+        canvas.sortingOrder = TapHintSortingOrder;
         task._tutorialTap = HudWidgets.TapHint(canvas, "TutorialTap", new Vector2(0.5f, 0.5f), new Vector2(0, -80));
         task._tapRipple = _TapRipple(canvas);
         (task._rewardADPopupSmall, task._rewardADPopupBig) = RewardPopupContent.Build(level);

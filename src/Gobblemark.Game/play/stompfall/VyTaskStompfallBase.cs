@@ -193,7 +193,7 @@ public class VyTaskStompfallBase : VyTaskBase
         where T : VyPfUIEffectBoosterBadge
     {
         var hud = _Hud();
-        var badge = popup(hud?.transform);
+        var badge = popup(hud?.BoosterBadgeRoot);
         if (badge == null) return null;
         if (hud != null) badge.SetPositionInUGUI(buttonPosition(hud));
         badge.RemainedTime = remainedTime;

@@ -29,6 +29,8 @@ public class VyPfUIMenuPlaying : Behaviour
     public VyPfUISimpleButton _btnADAddTurret;
     public VyPfUISimpleButton _btnADDoubleIncome;
     public VyPfUIGlyphbreakShop _shop;
+    /// <summary>Where the booster badges go: below the catalogue and the map screen, which cover everything under them.</summary>
+    public RectTransform _boosterBadgeRoot;
     public VyPfUISimpleButton _btnMaps;
     public VyPfUIMapSelect _mapSelect;
     public VyPfUITutorialTap _tutorialAddTurret;
@@ -68,6 +70,8 @@ public class VyPfUIMenuPlaying : Behaviour
         }
         else _OnMoneyChanged(0f);
     }
+
+    public Transform BoosterBadgeRoot => _boosterBadgeRoot != null ? _boosterBadgeRoot.transform : transform;
 
     public VyPfUIMoney UIMoney
     {
