@@ -40,9 +40,10 @@ internal sealed class TextDrawer
 
         var font = _fonts.Get(text.bold);
         var r = text.rectTransform.rect;
-        float size = text.fontSize;
-        float lineHeight = size * text.lineSpacing;
         var lines = LayoutOf(text, font, r).Lines;
+        float fit = text.bestFit ? BestFit(lines, r.width) : 1f;
+        float size = text.fontSize * fit;
+        float lineHeight = size * text.lineSpacing;
         float block = size + (lines.Count - 1) * lineHeight;
         float top = Row(text.alignment) switch
         {
@@ -58,12 +59,13 @@ internal sealed class TextDrawer
         float spacing = CanvasFonts.Spacing(font, pixelSize);
         float rotation = space.SurfaceRotationDegrees;
         var outline = text.outlineColor.WithAlpha(text.outlineColor.a * c.a * alpha).ToRaylib();
-        float outlinePixels = text.outlineWidth * scale;
+        float outlinePixels = text.outlineWidth * scale * fit;
 
         for (int i = 0; i < lines.Count; i++)
         {
-            var (line, width) = lines[i];
+            var (line, measured) = lines[i];
             if (line.Length == 0) continue;
+            float width = measured * fit;
             float x = Column(text.alignment) switch
             {
                 0 => r.xMin,
@@ -98,6 +100,14 @@ internal sealed class TextDrawer
         float spacing = CanvasFonts.Spacing(font, size);
         layout.Build(text.text, r.width, wrap, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
         if (truncate) layout.Truncate(size, size * text.lineSpacing, r.height);
+    }
+
+    /// <summary>The scale that brings the widest line (measured at the font size) within the rectangle's width.</summary>
+    static float BestFit(IReadOnlyList<(string text, float width)> lines, float width)
+    {
+        float widest = 0f;
+        for (int i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].width);
+        return widest > width && widest > 0f ? width / widest : 1f;
     }
 
     /// <summary>0 upper, 1 middle, 2 lower.</summary>

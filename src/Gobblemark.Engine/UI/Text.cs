@@ -25,6 +25,9 @@ public sealed class Text : Graphic
 
     public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
+    /// <summary>A line wider than the rectangle is drawn smaller, just enough to fit it; the font size itself stays.</summary>
+    public bool bestFit { get; set; }
+
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public float lineSpacing { get; set; } = 1f;
 

@@ -15,6 +15,7 @@ public static class UiEffectTemplates
     public const int SortingOrder = 20;
 
     const int BurstCoins = 20;
+    const float ToastWidth = 1000;
     const int SmallBurstCoins = 10;
     static readonly Vector2 Centre = new(0.5f);
     static readonly Vector2 BadgeSize = new(180, 200);
@@ -61,9 +62,11 @@ public static class UiEffectTemplates
     /// <summary>A wide, wrapping label: the notices are sentences.</summary>
     public static void ToastMessage(VyPfUIEffectToastMessage effect)
     {
-        effect._text = HudWidgets.Label(_Space(effect), "Text", Vector2.Zero, new Vector2(1000, 300), "", VyPfUIEffectToastMessage.DefaultFontSize,
-            Color.white);
-        effect._text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        // One line, drawn smaller when the message is too long for the screen: a wrapped toast grew over
+        // the buttons below it. The toast keeps the box one line of its font tall.
+        effect._text = HudWidgets.Label(_Space(effect), "Text", Vector2.Zero, new Vector2(ToastWidth, VyPfUIEffectToastMessage.DefaultFontSize),
+            "", VyPfUIEffectToastMessage.DefaultFontSize, Color.white);
+        effect._text.bestFit = true;
     }
 
     public static void GainMoney(VyPfUIEffectGainMoney effect) =>

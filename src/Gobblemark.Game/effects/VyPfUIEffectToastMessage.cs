@@ -13,6 +13,7 @@ public class VyPfUIEffectToastMessage : Behaviour, IObjectPool
     const float _returnMargin = 0.1f;
     const float _opaqueShare = 0.2f;
     const float _raiseShareOfScreen = 0.05f;
+    const float _lineHeight = 1.25f;
 
     public Text _text;
     float _fontSize = DefaultFontSize;
@@ -30,7 +31,11 @@ public class VyPfUIEffectToastMessage : Behaviour, IObjectPool
         {
             if (value < 0f) return;
             _fontSize = value;
-            if (_text != null) _text.fontSize = value;
+            if (_text == null) return;
+            _text.fontSize = value;
+            // The box is the line: nothing of it reaches past the text onto what lies below.
+            var box = _text.rectTransform;
+            box.sizeDelta = new Vector2(box.sizeDelta.X, value * _lineHeight);
         }
     }
 

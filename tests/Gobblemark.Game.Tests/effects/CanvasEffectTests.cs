@@ -60,6 +60,20 @@ public class CanvasEffectTests : EffectWorld
     }
 
     [Fact]
+    public void A_long_toast_stays_one_line_in_a_box_one_line_tall_so_it_never_reaches_over_what_is_below()
+    {
+        var toast = Pool.PopupUIEffectToastMessage(null);
+        toast.FontSize = 80f;
+        toast.Message = Define.TextMsgFailedToLoadVideoAD;
+
+        var text = toast._text;
+        Assert.NotEqual(HorizontalWrapMode.Wrap, text.horizontalOverflow);
+        Assert.True(text.bestFit);
+        Assert.Equal(100f, text.rectTransform.sizeDelta.Y);
+        Assert.InRange(text.rectTransform.sizeDelta.X, 1f, Define.UGUIWidth);
+    }
+
+    [Fact]
     public void The_money_label_rises_from_where_it_stands_and_goes_back_after_its_showing_time()
     {
         var gain = Pool.PopupUIEffectGainMoney(null);
