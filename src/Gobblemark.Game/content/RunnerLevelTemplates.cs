@@ -105,6 +105,14 @@ public static class RunnerLevelTemplates
         }
     }
 
+    /// <summary>Where the finish fireworks burst: a row above the road just past the finish line, in the camera's view.</summary>
+    static Transform _FinishEffectPositions(Transform course, Vector3 finish)
+    {
+        var root = ContentBlocks.Node(course, "FinishEffects", finish + new Vector3(0f, 4f, 4f));
+        for (int i = 0; i < 5; i++) ContentBlocks.Node(root, "Burst" + (i + 1), new Vector3(-4f + 2f * i, (i % 2) * 1.5f, 0f));
+        return root;
+    }
+
     static GameObject BuildLevel(int number, Course course)
     {
         var root = new GameObject("Level" + number);
@@ -128,6 +136,7 @@ public static class RunnerLevelTemplates
         var end = line.PointAt(course.length);
         task._finishLine = RunnerCourseContent.FinishLine(courseRoot, end);
         task._finishScore = RunnerCourseContent.FinishScore(courseRoot, end + new Vector3(0f, 0f, 2f));
+        level._successEffectPositionRoot = _FinishEffectPositions(courseRoot, end);
         task._spectators = spectators.ToArray();
 
         var runner = new GameObject("Runner", courseRoot).AddComponent<VyPfRunnerBase>();

@@ -37,7 +37,7 @@ public abstract class PlaySceneWorld : GameWorld
         new GameObject[] { ui.MenuMain.gameObject, ui.MenuPlaying.gameObject, ui.MenuPlayResultSuccess.gameObject, ui.MenuPlayResultFail.gameObject }
             .Where(o => o.activeSelf).ToArray();
 
-    /// <summary>The events of the game analytics log as (event, level) pairs, in order.</summary>
+    /// <summary>The level events of the game analytics log as (event, level) pairs, in order; ad events have no level and are left out.</summary>
     protected static List<(string, string)> AnalyticsEvents()
     {
         var events = new List<(string, string)>();
@@ -47,8 +47,9 @@ public abstract class PlaySceneWorld : GameWorld
             using var json = System.Text.Json.JsonDocument.Parse(line);
             var root = json.RootElement;
             var name = root.GetProperty("event").GetString();
+            if (!root.TryGetProperty("level", out var level)) continue;
             if (name == "game_finished") name += root.GetProperty("levelComplete").GetBoolean() ? ":complete" : ":fail";
-            events.Add((name, root.GetProperty("level").GetString()));
+            events.Add((name, level.GetString()));
         }
         return events;
     }
