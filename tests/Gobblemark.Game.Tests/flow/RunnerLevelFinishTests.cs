@@ -8,8 +8,6 @@ public class RunnerLevelFinishTests : RunnerWorld
     [Fact]
     public void A_runner_level_played_to_its_end_logs_its_finish_and_bursts_fireworks_past_the_finish_line()
     {
-        // The course's crowd and the ad clock draw on the shared generator: a fixed seed plays the same run every time.
-        RandomGenerator.Seed(20261224);
         RunUntilStarted();
         Host.RunUntil(() => GameState.gameState == GameState.State.PassLevel, 60 * 150);
         Assert.Equal(GameState.State.PassLevel, GameState.gameState);
