@@ -139,9 +139,9 @@ public static class RunnerCourseContent
             foreach (var side in new[] { -1f, 1f })
             {
                 if (random.NextSingle() < 0.25f) continue;
-                var at = line.PointAt(z) + new Vector3(side * (RoadWidth * 0.5f + 6f + random.NextSingle() * 10f), 0f, random.NextSingle() * 6f);
-                var island = Node(course, "Island" + ++index, at);
                 var radius = 3f + random.NextSingle() * 3f;
+                var at = line.PointAt(z) + new Vector3(side * (RoadWidth * 0.5f + radius + 1.5f + random.NextSingle() * 6f), 0f, random.NextSingle() * 6f);
+                var island = Node(course, "Island" + ++index, at);
                 Box(island, "Sand", new Vector3(0f, _waterLevel + 0.5f, 0f), new Vector3(radius * 2f, 1.2f, radius * 1.6f), _sand, random.NextSingle() * 60f);
                 Box(island, "Grass", new Vector3(0f, _waterLevel + 1.2f, 0f), new Vector3(radius * 1.3f, 0.3f, radius), _grass, random.NextSingle() * 60f);
                 for (var p = 0; p < 1 + random.Next(2); p++) _Palm(island, new Vector3((random.NextSingle() - 0.5f) * radius, _waterLevel + 1.35f, (random.NextSingle() - 0.5f) * radius * 0.6f), random);

@@ -152,7 +152,7 @@ public static class RunnerLevelTemplates
         task.gameObject.AddComponent<VyInputHandlerSwipeLeftRight>()._maxSwipeRatio = 0.4f;
         task._cameraPlay = _Framing(task.transform, "CameraPlay", follow.position, new FreeLookOrbit(12, 15));
         level._cameraInitialLevel = task._cameraPlay;
-        task._cameraFinish = _Framing(task.transform, "CameraFinish", follow.position, new FreeLookOrbit(7, 24));
+        task._cameraFinish = _Framing(task.transform, "CameraFinish", follow.position, new FreeLookOrbit(9, 24));
         stage._taskList = new VyTaskBase[] { task };
         return root;
     }

@@ -326,7 +326,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         if (_cameraFinish != null)
         {
             Managers.Instance.VirtualCamera.StopFollowing();
-            _cameraFinish.LookAtObjectPosition = _runner.Position + new Vector3(0f, -5f, 0f);
+            _cameraFinish.LookAtObjectPosition = _runner.Position + new Vector3(0f, -7f, 0f);
             AfxGlobal.GetControllerGame()?.SetCameraPosition(_cameraFinish, false);
         }
         InvokeTaskComplete(_successDelay, true, true);
