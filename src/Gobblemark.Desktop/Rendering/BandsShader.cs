@@ -9,22 +9,6 @@ namespace Gobblemark.Desktop;
 /// </summary>
 public sealed class BandsShader : SurfaceShader
 {
-    const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        out vec3 meshPosition;
-        out vec3 fragNormal;
-        void main()
-        {
-            meshPosition = vertexPosition;
-            fragNormal = mat3(matModel) * vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     const string Fragment = "#version 330\n" + LightingSource + """
         in vec3 meshPosition;
         in vec3 fragNormal;
@@ -43,7 +27,7 @@ public sealed class BandsShader : SurfaceShader
 
     readonly int _bandColor, _tiling, _offset;
 
-    public BandsShader() : base(Vertex, Fragment)
+    public BandsShader() : base(MeshSpaceVertexSource, Fragment)
     {
         _bandColor = Location("bandColor");
         _tiling = Location("tiling");

@@ -9,22 +9,6 @@ namespace Gobblemark.Desktop;
 /// </summary>
 public sealed class DissolveShader : SurfaceShader
 {
-    const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        out vec3 meshPosition;
-        out vec3 fragNormal;
-        void main()
-        {
-            meshPosition = vertexPosition;
-            fragNormal = mat3(matModel) * vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     const string Fragment = "#version 330\n" + LightingSource + """
         in vec3 meshPosition;
         in vec3 fragNormal;
@@ -48,7 +32,7 @@ public sealed class DissolveShader : SurfaceShader
 
     readonly int _rim, _axis, _cut;
 
-    public DissolveShader() : base(Vertex, Fragment)
+    public DissolveShader() : base(MeshSpaceVertexSource, Fragment)
     {
         _rim = Location("rimColor");
         _axis = Location("axis");

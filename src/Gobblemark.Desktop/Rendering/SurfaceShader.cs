@@ -26,6 +26,23 @@ public abstract unsafe class SurfaceShader : IDisposable
         }
         """;
 
+    /// <summary>The vertex shader of a surface painted in its mesh's own space: that position and the world normal go on.</summary>
+    protected const string MeshSpaceVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 meshPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            meshPosition = vertexPosition;
+            fragNormal = mat3(matModel) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     readonly Shader _shader;
     readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _color;
     public RlMaterial Material;

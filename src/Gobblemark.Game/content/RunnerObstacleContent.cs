@@ -45,12 +45,7 @@ public static class RunnerObstacleContent
         gate._textMultiplier = label;
         gate._multiplierOperator = arithmetic.op;
         gate._multiplierOperand = arithmetic.value;
-        gate._rendererForGoodBad = new[] { pane };
-        gate._materialGood = _gateGood;
-        gate._materialBad = _gateBad;
-        gate._rendererGate = posts;
-        gate._materialGateGood = _postGood;
-        gate._materialGateBad = _postBad;
+        _Look(gate, pane, posts, _gateGood, _gateBad);
         return gate;
     }
 
@@ -75,22 +70,24 @@ public static class RunnerObstacleContent
         gate._itemTypeOperand = item.operand;
         gate._textTitle = label;
         gate._spriteItemIcon = icon;
+        _Look(gate, pane, posts, _itemGood, _itemBad);
+        return gate;
+    }
+
+    static void _Look(VyPfObstacleGateBase gate, MeshRenderer pane, MeshRenderer[] posts, Material good, Material bad)
+    {
         gate._rendererForGoodBad = new[] { pane };
-        gate._materialGood = _itemGood;
-        gate._materialBad = _itemBad;
+        gate._materialGood = good;
+        gate._materialBad = bad;
         gate._rendererGate = posts;
         gate._materialGateGood = _postGood;
         gate._materialGateBad = _postBad;
-        return gate;
     }
 
     static (Transform node, MeshRenderer pane, MeshRenderer[] posts, WorldText label) _GateFrame(Transform parent, string name, float x, Material pane, Material post)
     {
         var node = Node(parent, name, new Vector3(x, 0f, 0f));
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(GateWidth, 3f, 0.6f);
-        collider.center = new Vector3(0f, 1.5f, 0f);
-        collider.isTrigger = true;
+        var collider = _Trigger(node, new Vector3(GateWidth, 3f, 0.6f), new Vector3(0f, 1.5f, 0f));
         var paneRenderer = Box(node, "Pane", new Vector3(0f, 1.4f, 0f), new Vector3(GateWidth - 0.4f, 2.6f, 0.1f), pane);
         var posts = new[] { -1f, 1f }.Select(s => Box(node, "Post", new Vector3(s * (GateWidth * 0.5f - 0.1f), 1.5f, 0f), new Vector3(0.25f, 3f, 0.25f), post)).ToArray();
         var label = new GameObject("Label", node).AddComponent<WorldText>();
@@ -110,10 +107,7 @@ public static class RunnerObstacleContent
     {
         var node = Node(parent, name, at);
         node.gameObject.tag = TagName.TagObstacle;
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(width, 1.6f, 1f);
-        collider.center = new Vector3(0f, 0.8f, 0f);
-        collider.isTrigger = true;
+        var collider = _Trigger(node, new Vector3(width, 1.6f, 1f), new Vector3(0f, 0.8f, 0f));
         var pivot = Node(node, "Pivot", Vector3.Zero);
         Box(pivot, "Brick", new Vector3(0f, 0.8f, 0f), new Vector3(width, 1.6f, 1f), _block);
         for (var i = 0; i < 2; i++)
@@ -144,10 +138,7 @@ public static class RunnerObstacleContent
     public static VyPfObstacleMoney Money(Transform parent, string name, Vector3 at, float coins)
     {
         var node = Node(parent, name, at);
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(1.4f, 1.5f, 1f);
-        collider.center = new Vector3(0f, 0.75f, 0f);
-        collider.isTrigger = true;
+        var collider = _Trigger(node, new Vector3(1.4f, 1.5f, 1f), new Vector3(0f, 0.75f, 0f));
         var pivot = Node(node, "Pivot", new Vector3(0f, 0.3f, 0f));
         for (var i = 0; i < 3; i++) Box(pivot, "Bar", new Vector3((i - 1) * 0.42f, 0.15f, 0f), new Vector3(0.38f, 0.3f, 0.7f), _gold);
         Box(pivot, "Bar", new Vector3(0f, 0.45f, 0f), new Vector3(0.38f, 0.3f, 0.7f), _gold, 90f);
@@ -162,10 +153,7 @@ public static class RunnerObstacleContent
     public static VyPfObstacleItemBase Jewel(Transform parent, string name, Vector3 at)
     {
         var node = Node(parent, name, at);
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(1.2f, 1.6f, 1f);
-        collider.center = new Vector3(0f, 0.8f, 0f);
-        collider.isTrigger = true;
+        var collider = _Trigger(node, new Vector3(1.2f, 1.6f, 1f), new Vector3(0f, 0.8f, 0f));
         var pivot = Node(node, "Pivot", new Vector3(0f, 0.9f, 0f));
         var gem = Box(pivot, "Gem", Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f), _jewel);
         gem.transform.localEulerAngles = new Vector3(45f, 0f, 45f);
@@ -180,10 +168,7 @@ public static class RunnerObstacleContent
     public static PfPickableBase Pickable(Transform parent, string name, Vector3 at, PfPickableBase.PickableItemType kind)
     {
         var node = Node(parent, name, at);
-        var collider = node.gameObject.AddComponent<BoxCollider>();
-        collider.size = new Vector3(0.9f, 1.4f, 0.9f);
-        collider.center = new Vector3(0f, 0.7f, 0f);
-        collider.isTrigger = true;
+        var collider = _Trigger(node, new Vector3(0.9f, 1.4f, 0.9f), new Vector3(0f, 0.7f, 0f));
         var pivot = Node(node, "Pivot", new Vector3(0f, 0.7f, 0f));
         if (kind == PfPickableBase.PickableItemType.Coin)
         {
@@ -227,6 +212,15 @@ public static class RunnerObstacleContent
         var bubble = Box(runner, "Shield", new Vector3(0f, 0.6f, 0f), Vector3.One, _shield);
         bubble.mesh = Mesh.Sphere;
         return bubble.gameObject.AddComponent<VyPfToolBase>();
+    }
+
+    static BoxCollider _Trigger(Transform node, Vector3 size, Vector3 center)
+    {
+        var collider = node.gameObject.AddComponent<BoxCollider>();
+        collider.size = size;
+        collider.center = center;
+        collider.isTrigger = true;
+        return collider;
     }
 
     static void _Bob(Transform node, Transform pivot)

@@ -5,10 +5,13 @@ namespace Gobblemark.Game.Tests;
 
 public class RunnerLevelTests : RunnerWorld
 {
+    /// <summary>Played by the bot, through the pointer, so the crowd steers as a player's would.</summary>
     [Fact]
     public void The_first_level_runs_to_the_finish_line_climbs_one_step_per_avatar_and_succeeds()
     {
         RunUntilStarted();
+        var bot = new PlayBot(0);
+        Host.BeforeFrame = _ => bot.Step();
         Host.RunUntil(() => GameState.gameState == GameState.State.PassLevel, 60 * 90);
 
         Assert.Equal(GameState.State.PassLevel, GameState.gameState);
@@ -37,6 +40,9 @@ public class RunnerLevelTests : RunnerWorld
         PressPlay();
         Host.RunUntil(() => Task.IsTaskStarted, 120);
         var runner = Task.Runner;
+        // A crowd big enough and immune to blocks lives to show the bends, whatever gates it meets.
+        Task._SetCrowd(30);
+        foreach (var avata in runner.Avatas) avata.IgnoreCollisionObstacleFor(100f);
         for (var r = 0; r < MeshRenderer.active.Count; r++)
             if (MeshRenderer.active[r] is var renderer && Vector3.Distance(renderer.transform.position, runner.Position) < 250f)
                 Assert.True(renderer.transform.IsChildOf(Level.transform), renderer.gameObject.name + " is not the level's");

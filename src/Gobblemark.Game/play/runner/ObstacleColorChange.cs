@@ -45,17 +45,7 @@ public class ObstacleColorChange : Behaviour
 
     public int GetFrameCount() => _frame.Count;
 
-    public bool RemoveFrameKey(int index)
-    {
-        if (index < 0 || index >= _frame.Count) return false;
-        _frame.RemoveAt(index);
-        if (_sequence.Index >= _frame.Count) _sequence.Reset();
-        return true;
-    }
+    public bool RemoveFrameKey(int index) => _sequence.RemoveFrame(_frame, index);
 
-    public void ClearFrames()
-    {
-        _frame.Clear();
-        _sequence.Reset();
-    }
+    public void ClearFrames() => _sequence.ClearFrames(_frame);
 }

@@ -44,19 +44,9 @@ public class ObstacleMoveBetweenTwoPoint : Behaviour
 
     public int GetFrameCount() => _frame.Count;
 
-    public bool RemoveFrameKey(int index)
-    {
-        if (index < 0 || index >= _frame.Count) return false;
-        _frame.RemoveAt(index);
-        if (_sequence.Index >= _frame.Count) _sequence.Reset();
-        return true;
-    }
+    public bool RemoveFrameKey(int index) => _sequence.RemoveFrame(_frame, index);
 
-    public void ClearFrames()
-    {
-        _frame.Clear();
-        _sequence.Reset();
-    }
+    public void ClearFrames() => _sequence.ClearFrames(_frame);
 
     /// <summary>How far along the current key the object stands, 0 to 1 (0 before the first step or without keys).</summary>
     public float GetPositionInFrame()

@@ -42,6 +42,21 @@ public sealed class VyFrameSequence
         return true;
     }
 
+    /// <summary>Takes a key out of a list being played; the clock starts over when its segment is gone.</summary>
+    public bool RemoveFrame<T>(List<T> frames, int index)
+    {
+        if (index < 0 || index >= frames.Count) return false;
+        frames.RemoveAt(index);
+        if (Index >= frames.Count) Reset();
+        return true;
+    }
+
+    public void ClearFrames<T>(List<T> frames)
+    {
+        frames.Clear();
+        Reset();
+    }
+
     /// <summary>Turns a chain of offsets into segments, each starting where the previous one ended.</summary>
     public static void Chain(Vector3 start, List<MovingFrameKeyOffset> offsets, List<MovingFrameKey> into)
     {

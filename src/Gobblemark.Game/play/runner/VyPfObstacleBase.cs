@@ -102,14 +102,6 @@ public class VyPfObstacleBase : ComponentProperty
         return true;
     }
 
-    /// <summary>The gates' good or bad look: every renderer given takes the material.</summary>
-    protected static void _Paint(MeshRenderer[] renderers, Material material)
-    {
-        if (renderers == null || material == null) return;
-        foreach (var renderer in renderers)
-            if (renderer != null) renderer.sharedMaterial = material;
-    }
-
     public void EnableCollider(bool bEnable)
     {
         foreach (var collider in _allColliders) collider.enabled = bEnable;

@@ -3,30 +3,13 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game;
 
 /// <summary>An item gate: passing it gives the runner the gate's item kind, with its operand, instead of arithmetic.</summary>
-public class VyPfObstacleItemType : VyPfObstacleBase
+public class VyPfObstacleItemType : VyPfObstacleGateBase
 {
-    public MeshRenderer[] _rendererForGoodBad;
-    public Material _materialGood;
-    public Material _materialBad;
-    public MeshRenderer[] _rendererGate;
-    public Material _materialGateGood;
-    public Material _materialGateBad;
-    public bool _isGood;
     public DescriptorElement.VyMultiplierItemType _itemType = DescriptorElement.VyMultiplierItemType.None;
     public int _itemTypeOperand = 2;
     public MeshRenderer _spriteItemIcon;
     public Action<VyPfObstacleItemType, VyPfAvataBase> OnItemTypeTriggered;
     public WorldText _textTitle;
-
-    public bool IsGood
-    {
-        get => _isGood;
-        set
-        {
-            _isGood = value;
-            UpdateUIGoodBad();
-        }
-    }
 
     public DescriptorElement.VyMultiplierItemType ItemType => _itemType;
 
@@ -45,11 +28,7 @@ public class VyPfObstacleItemType : VyPfObstacleBase
     protected override bool _OnCollisionEnter(Collider other) =>
         base._OnCollisionEnter(other) || _ReportAvata(other, avata => OnItemTypeTriggered?.Invoke(this, avata));
 
-    public void UpdateUIGoodBad()
-    {
-        _Paint(_rendererForGoodBad, _isGood ? _materialGood : _materialBad);
-        _Paint(_rendererGate, _isGood ? _materialGateGood : _materialGateBad);
-    }
+    public void UpdateUIGoodBad() => _PaintGoodBad();
 
     /// <summary>The sprite catalogue has no icon for any item kind, so the icon place stays empty.</summary>
     public void UpdateItemTypeIcon()

@@ -4,29 +4,12 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game;
 
 /// <summary>An arithmetic gate: passing it applies its operator and operand to the running value.</summary>
-public partial class VyPfObstacleMultiplier : VyPfObstacleBase
+public partial class VyPfObstacleMultiplier : VyPfObstacleGateBase
 {
     public WorldText _textMultiplier;
-    public MeshRenderer[] _rendererForGoodBad;
-    public Material _materialGood;
-    public Material _materialBad;
-    public MeshRenderer[] _rendererGate;
-    public Material _materialGateGood;
-    public Material _materialGateBad;
-    public bool _isGood;
     public VyMultiplierOperator _multiplierOperator;
     public float _multiplierOperand = 1f;
     public Action<VyPfObstacleMultiplier, VyPfAvataBase> OnMultiplierTriggered;
-
-    public bool IsGood
-    {
-        get => _isGood;
-        set
-        {
-            _isGood = value;
-            UpdateUIGoodOrBad();
-        }
-    }
 
     protected override void _MyAwake()
     {
@@ -65,9 +48,5 @@ public partial class VyPfObstacleMultiplier : VyPfObstacleBase
         _textMultiplier.text = sign == null ? "" : sign + _multiplierOperand.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void UpdateUIGoodOrBad()
-    {
-        _Paint(_rendererForGoodBad, _isGood ? _materialGood : _materialBad);
-        _Paint(_rendererGate, _isGood ? _materialGateGood : _materialGateBad);
-    }
+    public void UpdateUIGoodOrBad() => _PaintGoodBad();
 }
