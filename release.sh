@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Builds one release archive of the game into release/:
-#   ./release.sh linux-x64         self-contained single-file build (tar.gz)
+#   ./release.sh linux-x64         self-contained single-file build, ReadyToRun (tar.gz)
 #   ./release.sh linux-x64-native  natively compiled build (tar.gz)
-#   ./release.sh win-x64           self-contained single-file build (zip)
-#   ./release.sh osx-arm64         self-contained single-file build (tar.gz)
+#   ./release.sh win-x64           self-contained single-file build, ReadyToRun (zip)
+#   ./release.sh osx-arm64         self-contained single-file build, ReadyToRun (tar.gz)
 # Each archive holds the executable, raylib's library beside it, README.md and LICENSE; the Linux
 # ones also a desktop entry and the icon.
 set -euo pipefail
@@ -11,7 +11,8 @@ cd "$(dirname "$0")"
 
 target=${1:-}
 case "$target" in
-  linux-x64|win-x64|osx-arm64) rid=$target; build=(--self-contained -p:PublishSingleFile=true) ;;
+  # ReadyToRun: the game's code ships compiled, so the JIT does not hold up the first frame.
+  linux-x64|win-x64|osx-arm64) rid=$target; build=(--self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true) ;;
   linux-x64-native) rid=linux-x64; build=(-p:PublishAot=true) ;;
   *) echo "usage: ./release.sh linux-x64|linux-x64-native|win-x64|osx-arm64" >&2; exit 2 ;;
 esac

@@ -32,10 +32,9 @@ internal sealed class CanvasFonts : IDisposable
         if (path == null) return Raylib.GetFontDefault();
         var font = Raylib.LoadFontEx(path, RasterPixels, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = MipmappedTexture.Upload(atlas);
         return font;
     }
 

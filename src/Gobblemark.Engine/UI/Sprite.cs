@@ -8,23 +8,57 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class Sprite
 {
+    readonly Lazy<byte[]> _painted;
+
     public string name { get; }
     public int width { get; }
     public int height { get; }
-    public byte[] pixels { get; }
     public Vector4 border { get; }
 
+    /// <summary>The picture; a sprite painted on demand is painted by the first call (or waited for, when it is being painted).</summary>
+    public byte[] pixels => _painted.Value;
+
     public Sprite(int width, int height, byte[] pixels, Vector4 border = default, string name = "")
+        : this(width, height, border, name)
+    {
+        _painted = new Lazy<byte[]>(CheckedPixels(pixels));
+    }
+
+    /// <summary>
+    /// A sprite whose picture is painted the first time it is needed: painting in code is slow, and
+    /// many pictures are made for screens a player may never open.
+    /// </summary>
+    public Sprite(int width, int height, Func<byte[]> paint, Vector4 border = default, string name = "")
+        : this(width, height, border, name)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        _painted = new Lazy<byte[]>(() => CheckedPixels(paint()), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    Sprite(int width, int height, Vector4 border, string name)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a sprite needs at least one pixel");
-        if (pixels == null || pixels.Length != width * height * 4) throw new ArgumentException("expected four bytes for each pixel", nameof(pixels));
         if (border.X < 0 || border.Y < 0 || border.Z < 0 || border.W < 0 || border.X + border.Z > width || border.Y + border.W > height)
             throw new ArgumentOutOfRangeException(nameof(border), "the border must fit inside the sprite");
         this.width = width;
         this.height = height;
-        this.pixels = pixels;
         this.border = border;
         this.name = name ?? "";
+    }
+
+    /// <summary>Whether the picture exists yet (a sprite painted on demand has none until first needed).</summary>
+    public bool IsPainted => _painted.IsValueCreated;
+
+    /// <summary>Paints the picture on a worker thread now, so that it is ready, or nearly, when first needed.</summary>
+    public void PaintInBackground()
+    {
+        if (!_painted.IsValueCreated) ThreadPool.QueueUserWorkItem(static sprite => _ = sprite.pixels, this, preferLocal: false);
+    }
+
+    byte[] CheckedPixels(byte[] painted)
+    {
+        if (painted == null || painted.Length != width * height * 4) throw new ArgumentException("expected four bytes for each pixel", nameof(pixels));
+        return painted;
     }
 
     public Vector2 size => new(width, height);
@@ -33,7 +67,8 @@ public sealed class Sprite
     public Color GetPixel(int x, int y)
     {
         int i = (y * width + x) * 4;
-        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var p = pixels;
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     public override string ToString() => name;

@@ -39,7 +39,10 @@ public sealed class SpriteCanvas
         }
     }
 
-    public Sprite ToSprite(Vector4 border = default, string name = "")
+    public Sprite ToSprite(Vector4 border = default, string name = "") => new(width, height, ToPixels(), border, name);
+
+    /// <summary>The painted picture as a sprite's RGBA bytes.</summary>
+    public byte[] ToPixels()
     {
         var bytes = new byte[_rgba.Length];
         for (int i = 0; i < _rgba.Length; i += 4)
@@ -53,7 +56,7 @@ public sealed class SpriteCanvas
         }
         BleedColourIntoClearPixels(bytes);
         BleedColourIntoClearPixels(bytes);
-        return new Sprite(width, height, bytes, border, name);
+        return bytes;
     }
 
     /// <summary>

@@ -4,8 +4,9 @@ using static Gobblemark.Game.DescriptorElement;
 namespace Gobblemark.Game;
 
 /// <summary>
-/// The catalogue icon of every turret kind, painted once per process after the turret on the field:
-/// its map's head (a square cannon head, a launcher pod with its rack of tubes, a crystal with its
+/// The catalogue icon of every turret kind, painted once per process, the first time it is shown
+/// (painting all 21 took half a second of the start, and the map list offers one map), after the
+/// turret on the field: its map's head (a square cannon head, a launcher pod with its rack of tubes, a crystal with its
 /// spire), its tier's colours, size, barrels and marks (stepped plinth, side plates, corner posts,
 /// aerial, crown). Dark rim, so a black tint leaves a clean silhouette for tiers not reached yet.
 /// </summary>
@@ -18,7 +19,8 @@ public static class TurretIcons
     public static Sprite Of(VyTurretType turret)
     {
         if (!IsValidTurret(turret)) return null;
-        if (!Painted.TryGetValue(turret, out var sprite)) Painted[turret] = sprite = Paint(turret);
+        if (!Painted.TryGetValue(turret, out var sprite))
+            Painted[turret] = sprite = new Sprite(Size, Size, () => Paint(turret), default, "turret" + (int)turret);
         return sprite;
     }
 
@@ -48,7 +50,7 @@ public static class TurretIcons
         m.SpriteIconMap3Turret7 = Of(VyTurretType.Map3Turret7);
     }
 
-    static Sprite Paint(VyTurretType turret)
+    static byte[] Paint(VyTurretType turret)
     {
         int tier = TurretPalette.TierOf(turret);
         int map = TurretPalette.MapOf(turret);
@@ -169,6 +171,6 @@ public static class TurretIcons
         c.Fill(ShapeDistance.Grow(ShapeDistance.Union(shapes.ToArray()), Size * 0.03f), HudColors.Rim);
         foreach (var (shape, color) in fills) c.Fill(shape, color);
         c.Fill(ShapeDistance.Circle(hub + new Vector2(-0.07f, 0.06f) * s, s * 0.03f), Color.white.WithAlpha(0.7f));
-        return c.ToSprite(default, "turret" + (int)turret);
+        return c.ToPixels();
     }
 }

@@ -32,7 +32,16 @@ public class SpriteManager : Behaviour, IGameManager
 
     public ManagerStatus status { get; private set; }
 
-    public void Initialize() => status = ManagerStatus.Started;
+    /// <summary>
+    /// The icons are painted when first shown; those of the current map are started on a worker
+    /// thread now, so the catalogue opens without waiting for them.
+    /// </summary>
+    public void Initialize()
+    {
+        var map = Managers.Instance?.Archive?.Items?.GetCurrentMapType() ?? VyMapType.None;
+        foreach (var turret in GetAllTurretTypes(map) ?? new List<VyTurretType>()) SpriteIconOf(turret)?.PaintInBackground();
+        status = ManagerStatus.Started;
+    }
 
     /// <summary>Always false: start-up is reported through <see cref="status"/> alone.</summary>
     public bool IsInitialized() => false;
