@@ -15,7 +15,7 @@ public static class GiantTemplates
     const float CubeFill = 0.94f;
 
     /// <summary>Heavy enough that the push off the giant scatters pixels round its feet, not across the map.</summary>
-    const float PixelMass = 2.4f;
+    const float PixelMass = 1.3f;
 
     /// <summary>A cube that lands tumbles a little and settles instead of rolling away.</summary>
     const float PixelAngularDrag = 2f;
