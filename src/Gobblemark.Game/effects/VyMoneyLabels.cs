@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 /// The money labels over a map: every paid hit shows what it paid ("+16", in the money format of
 /// the HUD) rising and fading from the struck pixel. The labels are made once and reused, with
 /// their texts kept per amount, so a hit allocates nothing. At most <see cref="_capacity"/> show at
-/// a time, none right on top of a young one; on a full field the hits beyond that pay without a
+/// a time, none on top of another; on a full field the hits beyond that pay without a
 /// label, which keeps the field readable.
 /// </summary>
 public class VyMoneyLabels : Behaviour
@@ -27,11 +27,8 @@ public class VyMoneyLabels : Behaviour
 
     public Color _color = new(1f, 0.93f, 0.35f);
 
-    /// <summary>A new label keeps this far from any label still young, so that labels do not pile up on one spot of a giant.</summary>
-    public float _spacing = 1.8f;
-
-    /// <summary>The share of the life for which a label still holds its spot against new ones.</summary>
-    public float _youngShare = 0.7f;
+    /// <summary>A new label keeps this far from where every label showing stands now, so that labels never pile up on one spot of a giant.</summary>
+    public float _spacing = 2.2f;
 
     WorldText[] _labels = Array.Empty<WorldText>();
     float[] _age = Array.Empty<float>();
@@ -76,9 +73,8 @@ public class VyMoneyLabels : Behaviour
 
     bool _Crowded(Vector3 at)
     {
-        float young = _lifetime * _youngShare;
         for (int i = 0; i < _labels.Length; i++)
-            if (_age[i] < young && Vector3.DistanceSquared(_from[i], at) < _spacing * _spacing) return true;
+            if (_age[i] < _lifetime && Vector3.DistanceSquared(_labels[i].transform.position, at) < _spacing * _spacing) return true;
         return false;
     }
 
