@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gobblemark.Engine;
 using static Gobblemark.Game.DescriptorElement;
 
@@ -82,5 +83,27 @@ public class CatalogueTests : HudWorld
         Click(last._pivot);
         Assert.True(Shop._pivot.gameObject.activeSelf);
         Assert.Equal(money, Items.Money);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_over_the_list_scrolls_it_and_back()
+    {
+        BootHud();
+        Open();
+        var list = Shop._listViewAvata;
+        var overList = CentreOf(list);
+        Assert.Equal(VyTurretType.Map1Turret1, ShownEntries()[0].TurretType);
+
+        Host.ScrollAt(Host.Frames, overList, new Vector2(0, -40)); // far down, towards the player
+        Host.RunFrames(2);
+        Assert.Equal(0f, list.scrollRect.verticalNormalizedPosition, 3);
+        Assert.Equal(VyTurretType.Map3Turret7, ShownEntries()[^1].TurretType);
+
+        Host.ScrollAt(Host.Frames, overList, new Vector2(0, 1));
+        Host.RunFrames(2);
+        Assert.InRange(list.scrollRect.verticalNormalizedPosition, 0.01f, 0.99f);
+        Host.ScrollAt(Host.Frames, overList, new Vector2(0, 40));
+        Host.RunFrames(2);
+        Assert.Equal(VyTurretType.Map1Turret1, ShownEntries()[0].TurretType);
     }
 }
