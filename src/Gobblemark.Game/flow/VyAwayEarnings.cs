@@ -139,6 +139,7 @@ public class VyAwayEarnings : Behaviour
         archive.Items.Money += amount;
         archive.SaveArchiveItems();
         Messenger<float>.Broadcast(_eventMoneyChanged, (float)archive.Items.Money);
+        StartCoroutine(VyResultCoins.CoroutineShowCoinBurst(AfxGlobal.GetControllerGame()?.UI?.MenuPlaying?.UIMoney, amount));
     }
 
     /// <summary>While the window is up the play waits, as under the settings: no offers or interstitials come over it.</summary>
