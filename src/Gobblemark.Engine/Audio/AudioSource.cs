@@ -38,11 +38,6 @@ public sealed class AudioSource : Behaviour, IActiveSetMember
     double _time;
     bool _playing, _paused;
 
-    static AudioSource()
-    {
-        FrameLoop.BeforeUpdate += AdvanceAll;
-    }
-
     /// <summary>Every source playing now, in no particular order (the mixer's list).</summary>
     public static ActiveSet<AudioSource> playing => Playing;
 
@@ -108,7 +103,8 @@ public sealed class AudioSource : Behaviour, IActiveSetMember
         else Stop();
     }
 
-    static void AdvanceAll()
+    /// <summary>Moves every playing source on by the frame's unscaled time (the frame loop calls it, before Update).</summary>
+    internal static void AdvanceAll()
     {
         float dt = Time.unscaledDeltaTime;
         // Backwards, because a source that stops swaps the last one into its place.

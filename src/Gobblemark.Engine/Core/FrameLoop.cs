@@ -1,19 +1,17 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// One frame: input, fixed steps (FixedUpdate, then the fixed systems such as physics), Start and
-/// Update, routines, the after-routine systems (tweens), LateUpdate; the host draws; then end-of-frame
-/// routines, deferred destroys and any pending scene load.
+/// One frame, its systems in this order: input and the clock; the fixed steps (FixedUpdate, then
+/// the physics step with its contacts, per step); the game's own systems (its services' scheduled
+/// work), the sounds advance, the interface takes the pointer; Start and Update; routines; tweens;
+/// LateUpdate. The host draws; then end-of-frame routines, deferred destroys and any pending scene load.
 /// </summary>
 public static class FrameLoop
 {
-    /// <summary>Run after FixedUpdate on every fixed step, with the step length.</summary>
-    public static event Action<float> FixedSystems;
-
-    /// <summary>Run after the routines and before LateUpdate (tweens live here).</summary>
-    public static event Action AfterRoutines;
-
-    /// <summary>Run first in every frame, after input (late-bound hosts, dispatchers).</summary>
+    /// <summary>
+    /// The game's own systems, run in the order they were added, after the fixed steps and before
+    /// the sounds, the pointer and Update (e.g. work its stand-in services scheduled). Kept across world resets.
+    /// </summary>
     public static event Action BeforeUpdate;
 
     /// <summary>Loads the first scene at once, before any frame runs.</summary>
@@ -34,16 +32,18 @@ public static class FrameLoop
             while (Time.NextFixedStep())
             {
                 World.RunPhase(World.Phase.FixedUpdate);
-                FixedSystems?.Invoke(Time.fixedDeltaTime);
+                PhysicsWorld.Step(Time.fixedDeltaTime);
             }
         }
         finally { Time.InFixedStep = false; }
 
         BeforeUpdate?.Invoke();
+        AudioSource.AdvanceAll();
+        EventSystem.ProcessCurrent();
         World.RunStarts();
         World.RunPhase(World.Phase.Update);
         Routines.Resume(endOfFrame: false);
-        AfterRoutines?.Invoke();
+        Tweens.Update();
         World.RunPhase(World.Phase.LateUpdate);
     }
 

@@ -44,9 +44,7 @@ internal static class PhysicsWorld
 
     static JitterWorld CreateWorld()
     {
-        var world = new JitterWorld { Gravity = _gravity, BroadPhaseFilter = new ContactFilter() };
-        FrameLoop.FixedSystems += Step;
-        return world;
+        return new JitterWorld { Gravity = _gravity, BroadPhaseFilter = new ContactFilter() };
     }
 
     internal static Vector3 Gravity
@@ -160,8 +158,10 @@ internal static class PhysicsWorld
         for (int i = 0; i < Bodies.Count; i++) Bodies[i].SyncWithTransform();
     }
 
-    static void Step(float dt)
+    /// <summary>One fixed step of the bodies and their contacts (the frame loop calls it after FixedUpdate); nothing before the first body.</summary>
+    internal static void Step(float dt)
     {
+        if (_world == null) return;
         SyncPoses();
         for (int i = 0; i < Bodies.Count; i++) Bodies[i].BeforeStep(dt);
         _world.Step(dt, _world.RigidBodies.ActiveCount >= ParallelBodyCount);

@@ -9,11 +9,6 @@ public static class Tweens
     static readonly List<Tween> Running = new();
     static readonly Predicate<Tween> Finished = t => !t.IsActive || t.Parent != null;
 
-    static Tweens()
-    {
-        FrameLoop.AfterRoutines += Update;
-    }
-
     /// <summary>The easing of every tween that names none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
 

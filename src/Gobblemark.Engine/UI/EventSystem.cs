@@ -27,12 +27,10 @@ public sealed class EventSystem : Behaviour
     protected internal override void OnEnable()
     {
         if (!Alive(current) || !current.isActiveAndEnabled) current = this;
-        FrameLoop.BeforeUpdate += ProcessFrame;
     }
 
     protected internal override void OnDisable()
     {
-        FrameLoop.BeforeUpdate -= ProcessFrame;
         if (current == this) current = null;
         var p = pointerEventData;
         p.pointerPress = p.pointerDrag = p.rawPointerPress = null;
@@ -74,10 +72,12 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    void ProcessFrame()
+    /// <summary>The pointer's frame for the current event system, if one is enabled (the frame loop calls it, before Update).</summary>
+    internal static void ProcessCurrent()
     {
-        if (current != this) return;
-        try { ProcessPointer(); }
+        var system = current;
+        if (system == null) return;
+        try { system.ProcessPointer(); }
         catch (Exception e) { Log.Exception(e); }
     }
 
