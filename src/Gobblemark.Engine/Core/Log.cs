@@ -34,13 +34,21 @@ public static class Log
             var path = Path.Combine(folder, FileName);
             _KeepPrevious(path, Path.Combine(folder, PreviousFileName));
             // Created exclusively, so a link planted as log.txt since the rename is refused rather than written through.
-            var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
-            lock (_gate)
-                _file = new StreamWriter(stream) { AutoFlush = true };
+            WriteTo(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Write(LogLevel.Warning, "log file not opened: " + e.Message);
+        }
+    }
+
+    /// <summary>Lines go to <paramref name="stream"/> besides standard error (the log file; tests give a failing disk).</summary>
+    internal static void WriteTo(Stream stream)
+    {
+        lock (_gate)
+        {
+            _DropFile();
+            _file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
 

@@ -32,6 +32,25 @@ public class LogFileTests : StorageFixture
     }
 
     [Fact]
+    public void A_full_disk_under_the_log_file_costs_the_file_but_never_a_caller()
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> listen = (_, line) => lines.Add(line);
+        Log.Written += listen;
+        try
+        {
+            Log.WriteTo(new FullDiskStream());
+            Log.Info("first");
+            Log.Info("second");
+            Log.CloseFile();
+            Log.Info("after");
+        }
+        finally { Log.Written -= listen; }
+
+        Assert.Equal(["first", "second", "after"], lines);
+    }
+
+    [Fact]
     public void An_exception_caught_around_the_whole_process_is_logged_with_the_marker_and_saves_are_drained()
     {
         var previousPrefix = Log.ExceptionPrefix;
@@ -56,4 +75,12 @@ public class LogFileTests : StorageFixture
         }
         finally { Log.ExceptionPrefix = previousPrefix; }
     }
+}
+
+/// <summary>A log file on a disk that has filled up: every write is refused.</summary>
+sealed class FullDiskStream : MemoryStream
+{
+    public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device", 28);
+
+    public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device", 28);
 }
