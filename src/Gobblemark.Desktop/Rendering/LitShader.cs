@@ -87,8 +87,8 @@ public sealed unsafe class LitShader : IDisposable
         }
         Set(_lightDirection, Vector3.Normalize(sun.direction));
         Set(_lightColor, Rgb(sun.color) * sun.intensity);
-        Set(_ambientSky, Rgb(RenderSettings.ambientColor));
-        Set(_ambientGround, Rgb(RenderSettings.groundColor));
+        Set(_ambientSky, Rgb(RenderSettings.AmbientSky));
+        Set(_ambientGround, Rgb(RenderSettings.AmbientGround));
     }
 
     public void SetEmission(Gobblemark.Engine.Color emission) => Set(_emission, Rgb(emission));

@@ -67,8 +67,8 @@ public abstract unsafe class SurfaceShader : IDisposable
     {
         Set(_lightDirection, sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY);
         Set(_lightColor, sun != null ? Rgb(sun.color) * sun.intensity : Vector3.Zero);
-        Set(_ambientSky, sun != null ? Rgb(RenderSettings.ambientColor) : Vector3.One);
-        Set(_ambientGround, sun != null ? Rgb(RenderSettings.groundColor) : Vector3.One);
+        Set(_ambientSky, sun != null ? Rgb(RenderSettings.AmbientSky) : Vector3.One);
+        Set(_ambientGround, sun != null ? Rgb(RenderSettings.AmbientGround) : Vector3.One);
     }
 
     /// <summary>Sets what this surface's material says before it is drawn.</summary>

@@ -10,10 +10,12 @@ public static class RenderSettings
     public const string SkyTopProperty = "_SkyTop";
     public const string SkyHorizonProperty = "_SkyHorizon";
     public const string SkyBottomProperty = "_SkyBottom";
+    public const string AmbientSkyProperty = "_AmbientSky";
+    public const string AmbientGroundProperty = "_AmbientGround";
 
     /// <summary>
-    /// The sky material: its three gradient colours under the names above. Without one (or for a
-    /// colour it lacks) the default colours below show.
+    /// The sky material: its three gradient colours and the ambient light it sheds on the scene, under
+    /// the names above. Without one (or for a colour it lacks) the default colours below apply.
     /// </summary>
     public static Material skybox;
 
@@ -34,6 +36,11 @@ public static class RenderSettings
     public static Color SkyHorizon => _SkyColor(SkyHorizonProperty, skyHorizonColor);
 
     public static Color SkyBottom => _SkyColor(SkyBottomProperty, skyBottomColor);
+
+    /// <summary>Ambient light on surfaces facing up: the sky's, so that a scene lies in the light of its own sky.</summary>
+    public static Color AmbientSky => _SkyColor(AmbientSkyProperty, ambientColor);
+
+    public static Color AmbientGround => _SkyColor(AmbientGroundProperty, groundColor);
 
     static Color _SkyColor(string property, Color fallback) =>
         skybox != null && skybox.HasProperty(property) ? skybox.GetColor(property) : fallback;

@@ -62,6 +62,7 @@ public static class MapSelectContent
         item._textTitle = UiFactory.Text(title, "", 62, HudColors.RowText, TextAnchor.MiddleLeft);
         var subtitle = UiFactory.Element("Subtitle", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(230, -40), new Vector2(300, 56));
         item._textSubtitle = UiFactory.Text(subtitle, "", 40, HudColors.NotEnough, TextAnchor.MiddleLeft, bold: false);
+        item._textSubtitle.horizontalOverflow = HorizontalWrapMode.Overflow;
 
         var action = UiFactory.Element("Action", rt, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), ButtonSize);
         HudWidgets.AddScaleFeedback(action.gameObject);
@@ -72,10 +73,11 @@ public static class MapSelectContent
         HudWidgets.Icon(item._pricePivot, "Coin", HudSprites.Coin, new Vector2(-90, 0), new Vector2(48), Color.white);
         item._textPrice = HudWidgets.Label(item._pricePivot, "Text", new Vector2(20, 0), new Vector2(200, 56), "", 42, Color.white);
 
-        item._colorCurrent = HudColors.NotEnough;
+        // The map in play in gold, like a maxed button; a map too dear in the grey of a button not affordable yet.
+        item._colorCurrent = HudColors.Max;
         item._colorOwned = HudColors.Catalogue;
         item._colorAffordable = HudColors.Affordable;
-        item._colorNotAffordable = HudColors.Exit;
+        item._colorNotAffordable = HudColors.NotEnough;
         return go;
     }
 }

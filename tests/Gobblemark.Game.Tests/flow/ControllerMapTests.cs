@@ -61,6 +61,9 @@ public class ControllerMapTests : PlaySceneWorld
         Assert.Same(materials.materialSkyboxMap2, RenderSettings.skybox);
         Assert.Equal(materials.materialSkyboxMap2.GetColor(RenderSettings.SkyTopProperty), RenderSettings.SkyTop);
         Assert.NotEqual(summerTop, RenderSettings.SkyTop);
+        // The play camera looks down on the field: the sky shows in the light it sheds.
+        Assert.Equal(materials.materialSkyboxMap2.GetColor(RenderSettings.AmbientSkyProperty), RenderSettings.AmbientSky);
+        Assert.NotEqual(RenderSettings.ambientColor, RenderSettings.AmbientSky);
 
         Messenger<VyMapType>.Broadcast(MapChanged, VyMapType.Map3);
         Assert.Same(materials.materialSkyboxMap3, RenderSettings.skybox);
