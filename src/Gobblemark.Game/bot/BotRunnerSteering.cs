@@ -19,6 +19,8 @@ public sealed class BotRunnerSteering
     VyLevelMapBase _level;
     VyTaskRunnerCrowd _task;
     VyPfObstacleStatic[] _blocks = Array.Empty<VyPfObstacleStatic>();
+    // Where each block stood a frame ago: a sliding block is met where it will be, not where it is.
+    readonly Dictionary<VyPfObstacleStatic, float> _lastX = new();
 
     /// <summary>The run under way on the installed level, or null when there is none to steer.</summary>
     public VyTaskRunnerCrowd Task(VyLevelMapBase level)
@@ -28,6 +30,7 @@ public sealed class BotRunnerSteering
             _level = level;
             _task = level?.GetComponentInChildren<VyTaskRunnerCrowd>();
             _blocks = level?.GetComponentsInChildren<VyPfObstacleStatic>().ToArray() ?? Array.Empty<VyPfObstacleStatic>();
+            _lastX.Clear();
         }
         var runner = _task?.Runner;
         return _task != null && _task.IsTaskStarted && runner != null && !runner.IsArrivedAtFinishLine() && runner.RunnerLife > 0f ? _task : null;
@@ -84,6 +87,17 @@ public sealed class BotRunnerSteering
     /// <summary>Moves the aim off every block ahead that the crowd, at its width, would brush.</summary>
     float _Avoid(VyTaskRunnerCrowd task, Vector3 here, float target, Vector2 range)
     {
+        var speed = Math.Max(1f, task.Runner.SpeedCurrent);
+        var dt = Math.Max(Time.deltaTime, 1e-4f);
+        var predicted = new Dictionary<VyPfObstacleStatic, float>();
+        foreach (var block in _blocks)
+        {
+            if (block == null) continue;
+            var x = block.Position.X;
+            var velocity = _lastX.TryGetValue(block, out var last) ? (x - last) / dt : 0f;
+            _lastX[block] = x;
+            predicted[block] = x + velocity * Math.Max(0f, block.Position.Z - here.Z) / speed;
+        }
         if (task.IsShielded) return target;
         var reach = task.CrowdRadius + BlockMargin;
         for (var pass = 0; pass < 3; pass++)
@@ -93,7 +107,7 @@ public sealed class BotRunnerSteering
             {
                 if (block == null || !block.gameObject.activeInHierarchy || !_Ahead(block.Position.Z, here, BlockLookAhead)) continue;
                 var half = _HalfWidth(block) + reach;
-                var x = block.Position.X;
+                var x = predicted[block];
                 if (target <= x - half || target >= x + half) continue;
                 var left = x - half;
                 var right = x + half;

@@ -38,8 +38,8 @@ public static class RunnerLevelTemplates
     record Drops(float z, float x, int count) : Piece(z, x);
     record ArrowStrip(float z, float length) : Piece(z);
 
-    /// <summary>One level's course: its length, how its road bends, what stands on it.</summary>
-    record Course(float length, float[] bends, Piece[] pieces);
+    /// <summary>One level's course: its length, how its road bends, what stands on it, and how many run from the start.</summary>
+    record Course(float length, float[] bends, Piece[] pieces, int startCrowd = 1);
 
     static readonly Course[] _courses =
     {
@@ -62,7 +62,7 @@ public static class RunnerLevelTemplates
             new MoneyStack(120f, 3f), new Gates(145f, Mul, 2f, Div, 2f), new Block(175f, 2.5f, 2.5f, Swell), new Coins(195f, -2.5f, 6),
             new Gates(220f, Mul, 3f, Sub, 6f), new Block(255f, -2.5f, 2.5f, Slide, 2.5f), new Drops(280f, 2f, 4), new JewelItem(300f, 0f),
             new Gates(330f, Add, 8f, Div, 3f), new Block(355f, 0f, 3f, Swell), new ArrowStrip(382f, 24f),
-        }),
+        }, 3),
         new(480f, new[] { 0f, -6f, 6f, -4f, 0f }, new Piece[]
         {
             new Gates(30f, Mul, 2f, Sub, 2f), new Block(55f, -2.5f, 2.5f, Slide, 2.5f), new Coins(75f, 0f, 8), new ItemGates(100f, Shield, 6, Back, 1),
@@ -70,7 +70,7 @@ public static class RunnerLevelTemplates
             new Block(205f, 2.5f, 3f, Slide, -2.5f), new Gates(235f, Mul, 3f, Div, 3f), new Drops(260f, -2f, 5), new Block(285f, -3f, 2.5f, Swell),
             new Block(290f, 3f, 2.5f, Swell), new JewelItem(315f, 0f), new Gates(345f, Mul, 2f, Sub, 10f), new Block(375f, 0f, 3.5f, Slide, 3f),
             new Coins(400f, 2f, 8), new Gates(420f, Add, 10f, Div, 4f), new ArrowStrip(442f, 24f),
-        }),
+        }, 3),
         new(510f, new[] { 0f, 7f, 0f, -7f, 0f }, new Piece[]
         {
             new Gates(30f, Add, 8f, Div, 2f), new Block(55f, 0f, 3f, Swell), new Block(75f, -3f, 2.5f, Slide, 3f), new ItemGates(100f, Shield, 6, Back, 2),
@@ -79,7 +79,7 @@ public static class RunnerLevelTemplates
             new Block(285f, 2.5f, 3f, Swell), new Drops(310f, 0f, 5), new ItemGates(335f, Shield, 5, Back, 2), new Block(360f, 0f, 5f),
             new JewelItem(380f, -3f), new Gates(400f, Add, 15f, Sub, 15f), new Block(430f, 3f, 3f, Slide, -3f), new Gates(455f, Mul, 2f, Div, 2f),
             new ArrowStrip(472f, 24f),
-        }),
+        }, 5),
         new(540f, new[] { 0f, -7f, 7f, -7f, 7f, 0f }, new Piece[]
         {
             new Gates(30f, Mul, 2f, Sub, 3f), new Block(55f, 0f, 3.5f, Slide, 3f), new ItemGates(80f, Shield, 5, Back, 2), new Block(105f, -2.5f, 3f, Swell),
@@ -88,7 +88,7 @@ public static class RunnerLevelTemplates
             new ItemGates(300f, Shield, 4, Back, 2), new Block(325f, -2.5f, 3.5f), new Block(327f, 2.5f, 3.5f), new Drops(350f, 0f, 6),
             new Gates(375f, Mul, 2f, Div, 4f), new Block(405f, 0f, 4f, Slide, -3f), new JewelItem(425f, 3f), new Gates(450f, Add, 20f, Sub, 20f),
             new Block(475f, -3f, 3f, Swell), new Block(480f, 3f, 3f, Swell), new Gates(500f, Mul, 2f, Div, 2f), new ArrowStrip(508f, 24f),
-        }),
+        }, 5),
     };
 
     public static int LevelCount => _courses.Length;
@@ -132,6 +132,7 @@ public static class RunnerLevelTemplates
         RunnerCourseContent.Boat(courseRoot, course.length, number % 2 == 0 ? 1f : -1f);
 
         var task = new GameObject("TaskRunner", stageObject.transform).AddComponent<VyTaskRunnerCrowd>();
+        task._startCrowd = course.startCrowd;
         _Dress(task, courseRoot, line, course.pieces);
         var end = line.PointAt(course.length);
         task._finishLine = RunnerCourseContent.FinishLine(courseRoot, end);
