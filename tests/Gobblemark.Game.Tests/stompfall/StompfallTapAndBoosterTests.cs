@@ -20,6 +20,26 @@ public class StompfallTapAndBoosterTests : StompfallTaskWorld
     }
 
     [Fact]
+    public void A_tap_on_the_field_rings_where_it_landed_and_the_ring_fades_away_but_the_auto_tapper_rings_nothing()
+    {
+        BootUntilStarted();
+        var rings = Task._tapRipple._rings;
+        Host.Step();
+        Assert.All(rings, r => Assert.False(r.enabled));
+
+        Tap(Field);
+        var ring = Assert.Single(rings, r => r.enabled);
+        Assert.Equal(new Vector3(Field, 0), ring.transform.position);
+        Host.RunSeconds(Task._tapRipple._duration + 0.05);
+        Assert.All(rings, r => Assert.False(r.enabled));
+
+        GameState.BoosterAutoClickRemainedTime = 5f;
+        Host.RunSeconds(1);
+        Assert.Equal(6f, GameState.TimeScaleBulletShooting);
+        Assert.All(rings, r => Assert.False(r.enabled));
+    }
+
+    [Fact]
     public void Taps_every_0_4_seconds_keep_the_fast_rate()
     {
         BootUntilStarted();
