@@ -55,17 +55,23 @@ public static class HudContent
         hud._btnMaps = HudWidgets.SimpleButton(root, "BtnMaps", new Vector2(0, 1), new Vector2(110, -310), CornerButtonSize,
             HudColors.Maps, HudSprites.Mountains, "MAPS");
 
-        var setting = UiFactory.At("BtnSetting", root, Vector2.One, new Vector2(-110, -120), CornerButtonSize);
-        HudWidgets.AddScaleFeedback(setting.gameObject);
-        var face = HudWidgets.Face(setting, "Face", HudColors.Settings, hud._OnButtonSetting);
-        HudWidgets.Icon(face, "Icon", HudSprites.Gear, new Vector2(0, 6), new Vector2(100), Color.white);
-        HudWidgets.KeyCap(setting, "KeyEsc", Vector2.Zero, new Vector2(22, 14), "ESC");
+        SettingsButton(root, hud._OnButtonSetting);
 
         // Maps are picked on the map screen, so the map arrows stay hidden.
         hud._btnMapPrevious = _Hidden(HudWidgets.SimpleButton(root, "BtnMapPrevious", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120),
             HudColors.Catalogue, HudSprites.Play, null));
         hud._btnMapNext = _Hidden(HudWidgets.SimpleButton(root, "BtnMapNext", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(120),
             HudColors.Catalogue, HudSprites.Play, null));
+    }
+
+    /// <summary>The gear in the top right corner that opens the settings; its key cap tells that Esc does too.</summary>
+    public static void SettingsButton(RectTransform root, Action onClick)
+    {
+        var setting = UiFactory.At("BtnSetting", root, Vector2.One, new Vector2(-110, -120), CornerButtonSize);
+        HudWidgets.AddScaleFeedback(setting.gameObject);
+        var face = HudWidgets.Face(setting, "Face", HudColors.Settings, onClick);
+        HudWidgets.Icon(face, "Icon", HudSprites.Gear, new Vector2(0, 6), new Vector2(100), Color.white);
+        HudWidgets.KeyCap(setting, "KeyEsc", Vector2.Zero, new Vector2(22, 14), "ESC");
     }
 
     public static T MoneyBar<T>(RectTransform root, string name, Vector2 offset, Vector2 size, float coinSize, float fontSize, Color textColor)

@@ -17,10 +17,7 @@ public static class MenuContent
         var menu = root.gameObject.AddComponent<VyPfUIMenuMain>();
         menu._money = HudContent.MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);
 
-        var setting = UiFactory.At("BtnSetting", root, Vector2.One, new Vector2(-110, -120), new Vector2(160, 170));
-        HudWidgets.AddScaleFeedback(setting.gameObject);
-        var face = HudWidgets.Face(setting, "Face", HudColors.Settings, menu._OnButtonSetting);
-        HudWidgets.Icon(face, "Icon", HudSprites.Gear, new Vector2(0, 6), new Vector2(100), Color.white);
+        HudContent.SettingsButton(root, menu._OnButtonSetting);
 
         HudWidgets.Label(root, "LevelCaption", new Vector2(0, 330), new Vector2(600, 110), "LEVEL", 96, Color.white);
         menu._textLevel = HudWidgets.Label(root, "Level", new Vector2(0, 160), new Vector2(600, 230), "", 220, HudColors.Badge);

@@ -54,6 +54,15 @@ public class BackKeyTests : ScreensWorld
     }
 
     [Fact]
+    public void Esc_from_the_main_menu_opens_the_settings_as_its_gear_does()
+    {
+        BootAndPlay();
+        Controller.OnButtonMainMenu();
+        PressKey(KeyCode.Escape);
+        Assert.True(Setting.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void Esc_on_a_result_screen_opens_nothing()
     {
         BootAndPlay();

@@ -22,7 +22,8 @@ public class VyUIBackKey : Behaviour
             top.Close();
             return;
         }
-        if (_controller == null || GameState.gameState != GameState.State.Playing) return;
+        // As the gear does: the main menu and the HUD have one, the result screens do not.
+        if (_controller == null) return;
         var mode = _controller.UI?.GetCurrentUIMode();
         if (mode is ControllerUI.UIMode.Main or ControllerUI.UIMode.Playing)
         {
