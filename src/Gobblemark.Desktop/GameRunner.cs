@@ -40,6 +40,7 @@ public static class GameRunner
         Platform.PersistentDataPath = dataDir;
         Log.OpenFile(dataDir);
         SaveWriter.StartThread();
+        GameSession.StartNew();
         if (o.Seed is int seed) RandomGenerator.Seed(seed);
         AdSettings.Mode = o.Ads;
         GameContent.Register();

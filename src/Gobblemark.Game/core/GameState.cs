@@ -1,6 +1,9 @@
 namespace Gobblemark.Game;
 
-/// <summary>Game-wide run-time state of the current level: play state, collected coins, accuracy, boosters and time scales.</summary>
+/// <summary>
+/// Game-wide run-time state of the current level: play state, collected coins, accuracy, boosters
+/// and time scales. The values belong to the run's <see cref="GameSession"/>; these names read and write it.
+/// </summary>
 public static class GameState
 {
     public enum State
@@ -15,40 +18,39 @@ public static class GameState
         PassLevel = 7,
     }
 
-    static State _gameState = State.None;
-    public static bool RewardVideoOnShowing = false;
-    public static float PlayTimeInLevel = 0f;
-    public static float CurrentRewardCoins = 0f;
-    static float _collectedOriginalCoins = 0f;
-    public static float CollectedCoinMultiplier = 1f;
-    public static float CollectedCoinADMultiplier = 1f;
-    public static int CollectedCellCount = 0;
-    static float _levelAccuracy = 0f;
-    public static string FailReason = "FAIL";
-    public static int FailTask = 0;
-    public static float TimeScaleGiantSpawn = 1f;
-    public static float TimeScaleBulletShooting = 1f;
-    public static float BoosterAutoClickRemainedTime = 0f;
-    public static float BoosterDoubleIncomeRemainedTime = 0f;
-    public static float EarningMoneyMultiplier = 1f;
+    static GameSession S => GameSession.Current;
+
+    public static bool RewardVideoOnShowing { get => S.RewardVideoOnShowing; set => S.RewardVideoOnShowing = value; }
+    public static float PlayTimeInLevel { get => S.PlayTimeInLevel; set => S.PlayTimeInLevel = value; }
+    public static float CurrentRewardCoins { get => S.CurrentRewardCoins; set => S.CurrentRewardCoins = value; }
+    public static float CollectedCoinMultiplier { get => S.CollectedCoinMultiplier; set => S.CollectedCoinMultiplier = value; }
+    public static float CollectedCoinADMultiplier { get => S.CollectedCoinADMultiplier; set => S.CollectedCoinADMultiplier = value; }
+    public static int CollectedCellCount { get => S.CollectedCellCount; set => S.CollectedCellCount = value; }
+    public static string FailReason { get => S.FailReason; set => S.FailReason = value; }
+    public static int FailTask { get => S.FailTask; set => S.FailTask = value; }
+    public static float TimeScaleGiantSpawn { get => S.TimeScaleGiantSpawn; set => S.TimeScaleGiantSpawn = value; }
+    public static float TimeScaleBulletShooting { get => S.TimeScaleBulletShooting; set => S.TimeScaleBulletShooting = value; }
+    public static float BoosterAutoClickRemainedTime { get => S.BoosterAutoClickRemainedTime; set => S.BoosterAutoClickRemainedTime = value; }
+    public static float BoosterDoubleIncomeRemainedTime { get => S.BoosterDoubleIncomeRemainedTime; set => S.BoosterDoubleIncomeRemainedTime = value; }
+    public static float EarningMoneyMultiplier { get => S.EarningMoneyMultiplier; set => S.EarningMoneyMultiplier = value; }
 
     public static State gameState
     {
-        get => _gameState;
-        set => _gameState = value;
+        get => S.PlayState;
+        set => S.PlayState = value;
     }
 
     public static float CollectedOriginalCoins
     {
-        get => _collectedOriginalCoins;
-        set => _collectedOriginalCoins = value;
+        get => S.CollectedOriginalCoins;
+        set => S.CollectedOriginalCoins = value;
     }
 
     /// <summary>Kept in whole tenths within 0..1, so the bonus shown on the result screen moves in clean steps.</summary>
     public static float LevelAccuracy
     {
-        get => _levelAccuracy;
-        set => _levelAccuracy = (int)(Math.Clamp(value, 0f, 1f) * 10f) / 10f;
+        get => S.LevelAccuracy;
+        set => S.LevelAccuracy = (int)(Math.Clamp(value, 0f, 1f) * 10f) / 10f;
     }
 
     public static float _GetCoinsMultiplied() => CollectedOriginalCoins * CollectedCoinMultiplier;
@@ -81,18 +83,5 @@ public static class GameState
     {
         PlayTimeInLevel = 0f;
         ClearForLevel();
-    }
-
-    /// <summary>Back to the values of a fresh process (tests that start the game over in one process).</summary>
-    internal static void ResetForNewRun()
-    {
-        _gameState = State.None;
-        RewardVideoOnShowing = false;
-        FailReason = "FAIL";
-        TimeScaleBulletShooting = 1f;
-        BoosterAutoClickRemainedTime = 0f;
-        BoosterDoubleIncomeRemainedTime = 0f;
-        EarningMoneyMultiplier = 1f;
-        ClearForGame();
     }
 }

@@ -31,14 +31,7 @@ public abstract class StompfallTaskWorld : GameWorld
     protected StompfallTaskWorld()
     {
         AdSettings.Mode = AdMode.Dummy;
-        PlayStats.Reset();
         RandomGenerator.Seed(20260101);
-    }
-
-    public override void Dispose()
-    {
-        PlayStats.Reset();
-        base.Dispose();
     }
 
     /// <summary>Boots the scene and runs until the task has started; <paramref name="beforeStart"/> runs once it exists.</summary>

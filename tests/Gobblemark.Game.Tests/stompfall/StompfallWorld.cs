@@ -15,19 +15,12 @@ public abstract class StompfallWorld : GameWorld
 
     protected StompfallWorld()
     {
-        PlayStats.Reset();
         RandomGenerator.Seed(20260101);
         PrefabTemplates.Register();
         ManagersObject.Build();
         MapObject = new GameObject("Map");
         GiantSpawnerContent.AddGiantSpawner(MapObject, VyMapType.Map1);
         Spawner = MapObject.GetComponent<VyGiantManager>();
-    }
-
-    public override void Dispose()
-    {
-        PlayStats.Reset();
-        base.Dispose();
     }
 
     protected static ObjectPoolManager Pool => Managers.Instance.ObjectPool;

@@ -26,8 +26,7 @@ public abstract class GameWorld : IDisposable
         Managers.ResetInstance();
         VyEventSystemSingleton.ResetInstance();
         MessengerInternal.ResetEventTable();
-        GameState.ResetForNewRun();
-        PlayStats.Reset();
+        GameSession.StartNew();
         AdMediationSdk.Reset();
         PkMediation.Reset();
         VyMainThreadDispatcher.Clear();
