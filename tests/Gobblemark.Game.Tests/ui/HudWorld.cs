@@ -36,6 +36,15 @@ public abstract class HudWorld : GameWorld
         Host.Step();
     }
 
+    /// <summary>The play task's stand-in that answers the HUD's buttons, once <see cref="BootHudWithTask"/> has run.</summary>
+    protected HudStandInTask StandIn { get; private set; }
+
+    protected void BootHudWithTask(Action beforeStart = null)
+    {
+        BootHud(beforeStart);
+        StandIn = new HudStandInTask(Hud);
+    }
+
     /// <summary>Changes the balance the way the game does: save data first, then the broadcast.</summary>
     protected void SetMoney(float money)
     {
