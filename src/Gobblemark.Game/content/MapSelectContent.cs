@@ -26,25 +26,8 @@ public static class MapSelectContent
         screen._mapColors = _swatches;
 
         var panel = ScreenWidgets.ClosablePanel(pivot, PanelSize, new Vector2(0, 40), "MAPS", HudColors.Catalogue, screen._OnButtonExit);
-        screen._listView = _List(panel);
+        screen._listView = ScreenWidgets.PanelList(panel, new Template("UI/MapSelectRow", _Row), RowHeight, 24);
         return screen;
-    }
-
-    static RecyclingListView _List(Component panel)
-    {
-        var view = UiFactory.Element("List", panel, Vector2.Zero, Vector2.One, Centre, new Vector2(0, -90), new Vector2(-60, -240));
-        // A clear graphic so that drags anywhere in the list reach the scroll view.
-        UiFactory.Image(view, Color.clear);
-        view.gameObject.AddComponent<RectMask2D>();
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = UiFactory.Stretch("Content", view);
-        var list = view.gameObject.AddComponent<RecyclingListView>();
-        list.itemTemplate = new Template("UI/MapSelectRow", _Row);
-        list.itemHeight = RowHeight;
-        list.spacing = 24;
-        list.paddingTop = 10;
-        list.paddingBottom = 10;
-        return list;
     }
 
     static GameObject _Row()

@@ -60,6 +60,24 @@ public static class ScreenWidgets
         return face;
     }
 
+    /// <summary>A scrolling list filling a closable panel below its header, its rows built from <paramref name="row"/>.</summary>
+    public static RecyclingListView PanelList(Component panel, Template row, float rowHeight, float spacing)
+    {
+        var view = UiFactory.Element("List", panel, Vector2.Zero, Vector2.One, Centre, new Vector2(0, -90), new Vector2(-60, -240));
+        // A clear graphic so that drags anywhere in the list reach the scroll view.
+        UiFactory.Image(view, Color.clear);
+        view.gameObject.AddComponent<RectMask2D>();
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = UiFactory.Stretch("Content", view);
+        var list = view.gameObject.AddComponent<RecyclingListView>();
+        list.itemTemplate = row;
+        list.itemHeight = rowHeight;
+        list.spacing = spacing;
+        list.paddingTop = 10;
+        list.paddingBottom = 10;
+        return list;
+    }
+
     /// <summary>A wide button with a big caption; it swells a little when pressed.</summary>
     public static Button WideButton(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string caption, Action onClick)
     {

@@ -24,25 +24,8 @@ public static class ShopContent
 
         var panel = ScreenWidgets.ClosablePanel(pivot, PanelSize, new Vector2(0, 40), "TURRETS", HudColors.PanelHeader, shop._OnButtonExit);
 
-        shop._listViewAvata = _List(panel);
+        shop._listViewAvata = ScreenWidgets.PanelList(panel, new Template("UI/ShopTurretRow", _Row), RowHeight, 18);
         return shop;
-    }
-
-    static RecyclingListView _List(Component panel)
-    {
-        var view = UiFactory.Element("List", panel, Vector2.Zero, Vector2.One, Centre, new Vector2(0, -90), new Vector2(-60, -240));
-        // A clear graphic so that drags anywhere in the list reach the scroll view.
-        UiFactory.Image(view, Color.clear);
-        view.gameObject.AddComponent<RectMask2D>();
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = UiFactory.Stretch("Content", view);
-        var list = view.gameObject.AddComponent<RecyclingListView>();
-        list.itemTemplate = new Template("UI/ShopTurretRow", _Row);
-        list.itemHeight = RowHeight;
-        list.spacing = 18;
-        list.paddingTop = 10;
-        list.paddingBottom = 10;
-        return list;
     }
 
     static GameObject _Row()
