@@ -16,12 +16,12 @@ public abstract class Behaviour : Component
 {
     bool _enabled = true;
 
-    internal BehaviourState State;
+    internal BehaviourState Lifecycle;
 
     /// <summary>OnEnable delivered and OnDisable not yet: it gets contacts, and frame hooks once started.</summary>
-    internal bool Live => State is BehaviourState.Starting or BehaviourState.Running;
+    internal bool Live => Lifecycle is BehaviourState.Starting or BehaviourState.Running;
 
-    internal bool Awoken => State != BehaviourState.New;
+    internal bool Awoken => Lifecycle != BehaviourState.New;
     internal readonly HookSet Hooks;
 
     protected Behaviour()

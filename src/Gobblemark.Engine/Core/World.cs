@@ -126,9 +126,9 @@ public static class World
     static void Activate(Behaviour b)
     {
         if (b.IsDestroyed) return;
-        if (b.State == BehaviourState.New)
+        if (b.Lifecycle == BehaviourState.New)
         {
-            b.State = BehaviourState.Awake;
+            b.Lifecycle = BehaviourState.Awake;
             Safe(b, static x => x.Awake());
             if (!b.gameObject.activeInHierarchy || b.IsDestroyed) return;
         }
@@ -137,16 +137,16 @@ public static class World
 
     internal static void EnableBehaviour(Behaviour b)
     {
-        switch (b.State)
+        switch (b.Lifecycle)
         {
             case BehaviourState.New: Activate(b); return;
             case BehaviourState.Starting or BehaviourState.Running: return;
             case BehaviourState.Awake:
-                b.State = BehaviourState.Starting;
+                b.Lifecycle = BehaviourState.Starting;
                 StartQueue.Add(b);
                 break;
             case BehaviourState.Stopped:
-                b.State = BehaviourState.Running;
+                b.Lifecycle = BehaviourState.Running;
                 break;
         }
         Safe(b, static x => x.OnEnable());
@@ -156,7 +156,7 @@ public static class World
     {
         if (stopRoutines) Routines.StopAll(b);
         if (!b.Live) return;
-        b.State = b.State == BehaviourState.Starting ? BehaviourState.Awake : BehaviourState.Stopped;
+        b.Lifecycle = b.Lifecycle == BehaviourState.Starting ? BehaviourState.Awake : BehaviourState.Stopped;
         Safe(b, static x => x.OnDisable());
     }
 
@@ -167,8 +167,8 @@ public static class World
         {
             var b = StartQueue[i];
             // Disabled since it was queued: it is queued again when it is enabled again.
-            if (b.State != BehaviourState.Starting || b.IsDestroyed) continue;
-            b.State = BehaviourState.Running;
+            if (b.Lifecycle != BehaviourState.Starting || b.IsDestroyed) continue;
+            b.Lifecycle = BehaviourState.Running;
             Safe(b, static x => x.Start());
         }
         StartQueue.Clear();
@@ -191,7 +191,7 @@ public static class World
         {
             var b = _snapshot[i];
             _snapshot[i] = null;
-            if (b.State != BehaviourState.Running || b.IsDestroyed) continue;
+            if (b.Lifecycle != BehaviourState.Running || b.IsDestroyed) continue;
             try
             {
                 switch (phase)
