@@ -84,13 +84,14 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
             if (pickable != null) pickable.OnPicked = (p, _) => _OnPickable((PfPickableBase)p);
         foreach (var spectator in _spectators ?? Array.Empty<VyPfCharacter>()) spectator?.SetAvataType(_avataType);
         _shield?.ShowTool(false);
+        // The crowd already waits at the start while the main menu is up.
+        _SetCrowd(_startCrowd);
     }
 
     public override IEnumerator CoroutinePrepareTask()
     {
         yield return VyRoutine.StartAndWait(this, base.CoroutinePrepareTask());
         AfxGlobal.GetControllerGame()?.UI?.MenuPlaying?.ShowTurretControls(false);
-        _SetCrowd(_startCrowd);
         _runner?.AnimIdle();
         foreach (var spectator in _spectators ?? Array.Empty<VyPfCharacter>()) spectator?.CharacterAvata?.AnimationAvata?.AnimIdle();
     }
