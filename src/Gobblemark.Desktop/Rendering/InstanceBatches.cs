@@ -49,11 +49,16 @@ public sealed class InstanceBatches
         group.Instances.Add(transform);
     }
 
-    /// <summary>Draws every opaque group, then the see-through ones over them, and empties the groups.</summary>
-    public void Draw(PrimitiveMeshes meshes, LitShader shader)
+    /// <summary>Draws every opaque group; the see-through ones come after whatever is drawn behind them.</summary>
+    public void DrawOpaque(PrimitiveMeshes meshes, LitShader shader)
     {
         LastCalls = 0;
         DrawGroups(meshes, shader, opaque: true);
+    }
+
+    /// <summary>Draws the see-through groups over what is there, and empties every group.</summary>
+    public void DrawSeeThrough(PrimitiveMeshes meshes, LitShader shader)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawGroups(meshes, shader, opaque: false);

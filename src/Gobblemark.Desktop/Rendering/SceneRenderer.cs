@@ -32,14 +32,15 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
-        if (camera.clearFlags == CameraClearFlags.Skybox) SkyPainter.Draw(camera, Screen.width, Screen.height);
 
         CollectInstances();
 
         BeginCamera(camera);
         _shaded.Draw(camera, _meshes);
         _shader.SetLighting(Light.sun);
-        _batches.Draw(_meshes, _shader);
+        _batches.DrawOpaque(_meshes, _shader);
+        if (camera.clearFlags == CameraClearFlags.Skybox) SkyPainter.DrawBehindScene(camera);
+        _batches.DrawSeeThrough(_meshes, _shader);
         TrailPainter.Draw(camera.transform.position);
         ParticlePainter.Draw(camera);
         EndCamera();
