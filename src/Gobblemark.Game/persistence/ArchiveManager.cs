@@ -83,20 +83,21 @@ public class ArchiveManager : Behaviour, IGameManager
         _ForgetTurretsOfOtherMaps();
     }
 
-    /// <summary>The map status holds the field of the map being played; turrets of another map could never be bought or merged there.</summary>
+    /// <summary>Each map status holds the field of its own map (the catalogue's maps in order); turrets of another map could never be bought or merged there.</summary>
     void _ForgetTurretsOfOtherMaps()
     {
-        var mapStatus = MapStatus;
-        if (mapStatus == null)
-            return;
-        var tiers = DescriptorElement.GetAllTurretTypes(_archiveItems.GetCurrentMapType());
-        foreach (var (turret, _) in mapStatus.GetRetainedTurrets())
+        var maps = DescriptorElement.GetAllMaps();
+        for (var n = 0; n < _archiveMapStatus.Count && n < maps.Count; n++)
         {
-            if (tiers.Contains(turret))
-                continue;
-            MyDebug.LogWarning($"{_pathArchiveMapStatus[_currentMap]} is unreadable and counts as missing: it holds {turret}, not a turret of {_archiveItems.GetCurrentMapType()}");
-            _archiveMapStatus[_currentMap] = new ArchiveMapStatus();
-            return;
+            var tiers = DescriptorElement.GetAllTurretTypes(maps[n]);
+            foreach (var (turret, _) in _archiveMapStatus[n].GetRetainedTurrets())
+            {
+                if (tiers.Contains(turret))
+                    continue;
+                MyDebug.LogWarning($"{_pathArchiveMapStatus[n]} is unreadable and counts as missing: it holds {turret}, not a turret of {maps[n]}");
+                _archiveMapStatus[n] = new ArchiveMapStatus();
+                break;
+            }
         }
     }
 

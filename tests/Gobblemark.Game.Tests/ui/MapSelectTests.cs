@@ -12,12 +12,13 @@ public class MapSelectTests : GameWorld
     VyPfUIMenuPlaying Hud => Controller.UI.MenuPlaying;
     VyPfUIMapSelect Screen => Hud._mapSelect;
 
-    /// <summary>A save on Map1 with <paramref name="money"/> and two turrets on the field, then the game from its first scene to play.</summary>
-    void StartWithSave(double money)
+    /// <summary>A save on <paramref name="current"/> (Map1 owned too) with <paramref name="money"/> and two Map1 turrets on Map1's field, then the game from its first scene to play.</summary>
+    void StartWithSave(double money, VyMapType current = VyMapType.Map1)
     {
         var items = new ArchiveItems { Money = money };
         items.AddMap(VyMapType.Map1);
-        items.SetCurrentMap(VyMapType.Map1);
+        items.AddMap(current);
+        items.SetCurrentMap(current);
         items.AddUnlockedTurret(VyTurretType.Map1Turret1);
         Assert.True(items.Save(AfxGlobal.GetArchivePathForSavingFile(Define.FileNameArchiveItems)));
         var field = new ArchiveMapStatus { AddingTurretCount = 2 };
@@ -153,5 +154,24 @@ public class MapSelectTests : GameWorld
 
         Assert.Equal(0, heard);
         Assert.Equal(VyMapType.Map1, Items.GetCurrentMapType());
+    }
+
+    [Fact]
+    public void A_game_saved_on_Map2_starts_on_Map2_with_Map2s_own_field_and_Map1s_is_kept()
+    {
+        var map2 = new ArchiveMapStatus { AddingTurretCount = 1 };
+        map2.AddTurret(VyTurretType.Map2Turret2, 1);
+        Assert.True(map2.Save(AfxGlobal.GetArchivePathForSavingFile(Define.FileNameArchiveMapStatus + "_2")));
+
+        StartWithSave(1000, VyMapType.Map2);
+
+        Assert.Equal(VyMapType.Map2, Controller.Map.CurrentMap.MapType);
+        Assert.Equal(new[] { VyTurretType.Map2Turret2 }, TurretsOn(Controller.Map.CurrentMap));
+        Assert.Equal(1, Archive.MapStatus.AddingTurretCount);
+        Assert.Same(Managers.Instance.Materials.materialSkyboxMap2, RenderSettings.skybox);
+
+        OpenMapScreen();
+        UiClicks.Click(Host, Row(VyMapType.Map1)._button);
+        Assert.Equal(new[] { VyTurretType.Map1Turret1, VyTurretType.Map1Turret1 }, TurretsOn(Controller.Map.CurrentMap));
     }
 }
