@@ -13,7 +13,7 @@ public static class AdSettings
     public static string RewardedAdUnitId => Read("GOBBLEMARK_AD_UNIT_REWARDED", "offline-rewarded");
 
     /// <summary>Set by the host from the command line before the registry is built.</summary>
-    public static AdMode Mode { get; set; } = AdMode.Sim;
+    public static AdMode Mode { get => GameSession.Current.AdMode; set => GameSession.Current.AdMode = value; }
 
     /// <summary>
     /// Puts the dispatcher and the ad manager of <see cref="Mode"/> on the registry's object: the

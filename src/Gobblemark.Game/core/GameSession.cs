@@ -2,7 +2,7 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The run state of one run of the game: what <see cref="GameState"/> and <see cref="PlayStats"/>
-/// show. The run owns it; those static names forward to the current session, so starting a new
+/// show, the event bus's listeners and the advertising back end. The run owns it; those static names forward to the current session, so starting a new
 /// run is one new session, with the values of a fresh process.
 /// </summary>
 public sealed class GameSession
@@ -30,6 +30,12 @@ public sealed class GameSession
     internal float BoosterAutoClickRemainedTime;
     internal float BoosterDoubleIncomeRemainedTime;
     internal float EarningMoneyMultiplier = 1f;
+
+    /// <summary>The event bus's listeners, by event name; every value is exactly a TDelegate[] for the TDelegate it was registered with.</summary>
+    internal readonly Dictionary<string, Delegate[]> EventTable = new(StringComparer.Ordinal);
+
+    /// <summary>The advertising back end <see cref="AdSettings.Mode"/> names.</summary>
+    internal AdMode AdMode = AdMode.Sim;
 
     // What PlayStats counts.
     internal int TurretsAdded;

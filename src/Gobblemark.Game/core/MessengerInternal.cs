@@ -21,8 +21,8 @@ public static class MessengerInternal
     // The mode is kept for callers that pass it; a broadcast with no handlers is silent either way.
     public static MessengerMode DEFAULT_MODE = MessengerMode.REQUIRE_LISTENER;
 
-    // Every value is exactly a TDelegate[] for the TDelegate it was registered with.
-    private static readonly Dictionary<string, Delegate[]> eventTable = new(StringComparer.Ordinal);
+    // The run's table: a new run starts with no listeners.
+    private static Dictionary<string, Delegate[]> eventTable => GameSession.Current.EventTable;
 
     internal static void AddListener<TDelegate>(string eventType, TDelegate callback) where TDelegate : Delegate
     {
@@ -65,11 +65,6 @@ public static class MessengerInternal
     internal static TDelegate[] GetInvocationList<TDelegate>(string eventType) where TDelegate : Delegate
     {
         return eventTable.TryGetValue(eventType, out Delegate[] stored) ? AsSignature<TDelegate>(eventType, stored) : null;
-    }
-
-    internal static void ResetEventTable()
-    {
-        eventTable.Clear();
     }
 
     private static TDelegate[] AsSignature<TDelegate>(string eventType, Delegate[] stored) where TDelegate : Delegate

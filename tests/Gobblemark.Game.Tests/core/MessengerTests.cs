@@ -10,12 +10,12 @@ public class MessengerTests : IDisposable
 
     public MessengerTests()
     {
-        MessengerInternal.ResetEventTable();
+        GameSession.StartNew();
     }
 
     public void Dispose()
     {
-        MessengerInternal.ResetEventTable();
+        GameSession.StartNew();
     }
 
     private sealed class Listener

@@ -25,12 +25,10 @@ public abstract class GameWorld : IDisposable
         FrameLoop.ResetWorld();
         Managers.ResetInstance();
         VyEventSystemSingleton.ResetInstance();
-        MessengerInternal.ResetEventTable();
         GameSession.StartNew();
         AdMediationSdk.Reset();
         PkMediation.Reset();
         VyMainThreadDispatcher.Clear();
-        AdSettings.Mode = AdMode.Sim;
         ResourceLoader.Instance.UnloadAllPrefabs();
         VyABTestGameConfig.ResetInstance();
         VyRewardTrigger._rewardSellSkipCount = 0;
