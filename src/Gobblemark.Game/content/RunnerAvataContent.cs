@@ -8,12 +8,18 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class RunnerAvataContent
 {
+    static readonly Color _dissolveRim = new(1f, 0.55f, 0.15f);
     static readonly Material _skin = _Dissolving("AvataSkin", new Color(1f, 0.8f, 0.6f));
     static readonly Material _shirt = _Dissolving("AvataShirt", new Color(0.2f, 0.6f, 1f));
     static readonly Material _pants = _Dissolving("AvataPants", new Color(0.25f, 0.25f, 0.45f));
-    static readonly Color _dissolveRim = new(1f, 0.55f, 0.15f);
 
-    static Material _Dissolving(string name, Color color) => new(name) { color = color, shader = ShaderNames.Dissolve };
+    /// <summary>A figure's material that the dissolve shader can eat away, with a glowing rim at the cut.</summary>
+    static Material _Dissolving(string name, Color color)
+    {
+        var material = new Material(name) { color = color, shader = ShaderNames.Dissolve };
+        material.SetColor(VyShaderValueHandleDissolve.BaseColor, _dissolveRim);
+        return material;
+    }
 
     public static GameObject BuildAvata()
     {
@@ -61,6 +67,6 @@ public static class RunnerAvataContent
     static void _Part(Transform parent, string name, Vector3 position, Vector3 size, Material material)
     {
         var part = ContentBlocks.Box(parent, name, position, size, material);
-        part.gameObject.AddComponent<VyShaderValueHandleDissolve>().SetShaderColor(_dissolveRim);
+        part.gameObject.AddComponent<VyShaderValueHandleDissolve>();
     }
 }

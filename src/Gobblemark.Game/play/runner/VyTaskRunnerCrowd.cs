@@ -269,7 +269,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         return new Vector3(r * MathF.Cos(place * goldenAngle), 0f, r * MathF.Sin(place * goldenAngle));
     }
 
-    /// <summary>The avatar falls where it stands and dissolves there, then goes back to the pool.</summary>
+    /// <summary>The avatar falls where it stands and dissolves there, vanishes in a puff and goes back to the pool.</summary>
     void _LoseAvata(VyPfAvataBase avata)
     {
         if (!_places.Remove(avata, out var place)) return;
@@ -279,7 +279,6 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         var collider = avata.GetComponent<Collider>();
         if (collider != null) collider.enabled = false;
         avata.AnimationAvata?.AnimDying();
-        VyRunnerEffects.AvataLost(avata.Position + new Vector3(0f, 0.6f, 0f));
         StartCoroutine(_CoroutineDissolve(avata, collider));
     }
 
@@ -291,6 +290,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
             foreach (var part in parts) part.SetShaderLevel(elapsed / _dissolveSeconds);
             yield return null;
         }
+        VyRunnerEffects.AvataLost(avata.Position + new Vector3(0f, 0.3f, 0f));
         foreach (var part in parts) part.SetShaderLevel(0f);
         if (collider != null) collider.enabled = true;
         Managers.Instance.ObjectPool.ReturnAvata(avata);
