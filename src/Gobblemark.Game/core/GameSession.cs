@@ -2,7 +2,8 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The run state of one run of the game: what <see cref="GameState"/> and <see cref="PlayStats"/>
-/// show, the event bus's listeners and the advertising back end. The run owns it; those static names forward to the current session, so starting a new
+/// show, the event bus's listeners, the advertising back end, the SDK callbacks waiting for the
+/// game and the reward offers' skip count. The run owns it; those static names forward to the current session, so starting a new
 /// run is one new session, with the values of a fresh process.
 /// </summary>
 public sealed class GameSession
@@ -36,6 +37,12 @@ public sealed class GameSession
 
     /// <summary>The advertising back end <see cref="AdSettings.Mode"/> names.</summary>
     internal AdMode AdMode = AdMode.Sim;
+
+    /// <summary>What the outside SDKs posted for <see cref="VyMainThreadDispatcher"/> to hand to the game.</summary>
+    internal readonly Queue<Action> DispatchQueue = new();
+
+    /// <summary>How many sell-weight offers in a row the player let pass (<see cref="VyRewardTrigger"/>).</summary>
+    internal int RewardSellSkipCount;
 
     // What PlayStats counts.
     internal int TurretsAdded;

@@ -9,7 +9,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyMainThreadDispatcher : Behaviour
 {
-    static readonly Queue<Action> _queue = new();
+    // The run's queue: work posted for one run never reaches the next.
+    static Queue<Action> _queue => GameSession.Current.DispatchQueue;
 
     public static int PendingCount => _queue.Count;
 
@@ -17,9 +18,6 @@ public class VyMainThreadDispatcher : Behaviour
     {
         if (action != null) _queue.Enqueue(action);
     }
-
-    /// <summary>Drops everything posted and not yet run (a fresh world in tests).</summary>
-    public static void Clear() => _queue.Clear();
 
     protected override void Update()
     {

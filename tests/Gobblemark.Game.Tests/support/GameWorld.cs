@@ -28,10 +28,8 @@ public abstract class GameWorld : IDisposable
         GameSession.StartNew();
         AdMediationSdk.Reset();
         PkMediation.Reset();
-        VyMainThreadDispatcher.Clear();
         ResourceLoader.Instance.UnloadAllPrefabs();
         VyABTestGameConfig.ResetInstance();
-        VyRewardTrigger._rewardSellSkipCount = 0;
         VyWallClock.Reset();
     }
 

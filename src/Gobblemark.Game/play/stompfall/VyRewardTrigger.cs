@@ -26,8 +26,12 @@ public class VyRewardTrigger : Behaviour
     internal VyRewardMainType _rewardMainType = VyRewardMainType.IncomeMultiply;
     internal VyRewardSubType _rewardSubType = VyRewardSubType.IncomeMultiplySellMultiply;
     internal float _rewardValue = 10f;
-    /// <summary>Shared by every trigger of the process and never saved: a new scene keeps counting.</summary>
-    internal static int _rewardSellSkipCount;
+    /// <summary>Shared by every trigger of the run (kept in its session) and never saved: a new scene keeps counting.</summary>
+    internal static int _rewardSellSkipCount
+    {
+        get => GameSession.Current.RewardSellSkipCount;
+        set => GameSession.Current.RewardSellSkipCount = value;
+    }
     internal float _elapsedForSellWight;
     internal float _elapsedForPopupSmall;
     internal float _elapsedForPopupBig;
