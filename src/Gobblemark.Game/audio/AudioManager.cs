@@ -34,6 +34,11 @@ public class AudioManager : Behaviour, IGameManager
     public AudioClip _sfxTurretAdd;
     public AudioClip _sfxTurretMerge;
     public AudioClip _sfxTurretShoot;
+
+    /// <summary>Seconds from one shot sound to the next at the least.</summary>
+    public float _shotSoundGap = 0.05f;
+
+    double _nextShotSound;
     public AudioClip _sfxLoopWheelSpin;
 
     /// <summary>In creation order; a source is free while its object is inactive.</summary>
@@ -100,8 +105,18 @@ public class AudioManager : Behaviour, IGameManager
 
     public void PlaySfxTurretMerge() => _PlaySound(_sfxTurretMerge, transform.position);
 
-    /// <summary>A turret fires: the shot is heard as well as the hit, so a turret that misses its giant is still heard working.</summary>
-    public void PlaySfxTurretShoot() => _PlaySound(_sfxTurretShoot, transform.position);
+    /// <summary>
+    /// A turret fires: the shot is heard as well as the hit. A full field fires dozens of shots a
+    /// second; one shot sound in every <see cref="_shotSoundGap"/> is all the ear can tell apart,
+    /// and the rest would only cost sources.
+    /// </summary>
+    public void PlaySfxTurretShoot()
+    {
+        double now = Time.timeAsDouble;
+        if (now < _nextShotSound) return;
+        _nextShotSound = now + _shotSoundGap;
+        _PlaySound(_sfxTurretShoot, transform.position);
+    }
 
     public void PlayLoopSfxWheelSpin() => _PlayLoopSound(_audioLoopWheelSpin);
 

@@ -17,6 +17,12 @@ public static class GiantTemplates
     /// <summary>Heavy enough that the push off the giant scatters pixels round its feet, not across the map.</summary>
     const float PixelMass = 1.3f;
 
+    /// <summary>
+    /// A fallen block collides a little inside its faces: heaps of big blocks then settle with
+    /// fewer touching neighbours, which keeps the physics of a busy field cheap.
+    /// </summary>
+    const float PixelColliderFill = 0.8f;
+
     /// <summary>A cube that lands tumbles a little and settles instead of rolling away.</summary>
     const float PixelAngularDrag = 2f;
 
@@ -80,7 +86,9 @@ public static class GiantTemplates
         body.mass = PixelMass;
         body.angularDrag = PixelAngularDrag;
         body.sleepDelay = PixelSleepDelay;
-        go.AddComponent<BoxCollider>().enabled = false;
+        var collider = go.AddComponent<BoxCollider>();
+        collider.size = Vector3.One * PixelColliderFill;
+        collider.enabled = false;
         go.AddComponent<VyPixelCube>();
     }
 }

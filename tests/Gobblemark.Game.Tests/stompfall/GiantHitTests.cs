@@ -47,7 +47,8 @@ public class GiantHitTests : StompfallWorld
 
         Assert.True(peak > start.Y + 0.1f, $"it flies up ({start.Y} to {peak})");
         Assert.True(Vector2.Distance(new(rest.X, rest.Z), new(start.X, start.Z)) > 0.5f, "and out");
-        Assert.InRange(rest.Y, size * 0.4f, size * 0.75f);
+        // A block collides a little inside its faces, so it rests a little sunk into the ground.
+        Assert.InRange(rest.Y, size * 0.3f, size * 0.75f);
         Assert.True(pixel.GetComponent<Rigidbody>().IsSleeping(), "it lies still on the ground");
         Assert.True(Vector3.Distance(_giant.transform.position, AreaCenter) > 1f, "while the giant walked on");
     }
