@@ -33,6 +33,8 @@ public class PlaySceneServicesTests : PlaySceneWorld
         SceneManager.LoadScene("next");
         Host.Step();
         Assert.NotNull(VyABTestGameConfig.Instance);
+        Assert.NotNull(VyPfUIInternetChecker.Instance);
+        Assert.NotNull(AnalyticsWrapper.Instance);
         Assert.NotNull(EngineObject.FindObjectOfType<VyPfNotification>());
         Assert.NotNull(EngineObject.FindObjectOfType<VyPfSocial>());
     }
