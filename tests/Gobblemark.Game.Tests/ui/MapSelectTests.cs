@@ -89,6 +89,7 @@ public class MapSelectTests : GameWorld
         var saved = SavedItems();
         Assert.Equal(VyMapType.Map2, saved.GetCurrentMapType());
         Assert.Equal(2, saved.GetRetainedMapCount());
+        Assert.True(saved.IsTurretUnlocked(VyTurretType.Map2Turret1));
         Assert.Equal(VyPfUIMapSelectItem.State.Current, Row(VyMapType.Map2).ItemState);
         Assert.Equal(VyPfUIMapSelectItem.State.Owned, Row(VyMapType.Map1).ItemState);
 

@@ -91,6 +91,8 @@ public class VyPfUIMapSelect : Behaviour
         }
         items.AddMap(map);
         items.SetCurrentMap(map);
+        // A map comes with the turret it sells, as the first map does on a fresh install: the catalogue shows it reached.
+        items.AddUnlockedTurret(DescriptorElement.GetFirstTurretOf(map));
         items.Money -= price;
         archive.SaveArchiveItems();
         Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);
