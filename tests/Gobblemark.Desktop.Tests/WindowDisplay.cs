@@ -9,9 +9,8 @@ public static class WindowDisplay
 {
     public const string RequireVariable = "GOBBLEMARK_REQUIRE_WINDOW";
 
-    public static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>An X display (the game's window speaks X only; a Wayland desktop offers one through XWayland).</summary>
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static string XvfbRun => FindOnPath("xvfb-run");
 

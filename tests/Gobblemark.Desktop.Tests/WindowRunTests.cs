@@ -39,11 +39,14 @@ public class WindowRunTests : IDisposable
         Assert.Equal(new WindowSettings(100, 80, 360, 640, false), WindowSettings.Load(_dir));
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_in_one_line_exits_1_and_writes_nothing()
+    [Theory]
+    [InlineData("", "")]
+    [InlineData(":4242", "")] // a display nobody serves
+    [InlineData("", "wayland-0")] // the window speaks X only
+    public void Without_a_display_the_game_says_so_in_one_line_exits_1_and_writes_nothing(string display, string wayland)
     {
         var data = Path.Combine(_dir, "data");
-        var env = new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" };
+        var env = new Dictionary<string, string> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         var (exit, stdout, stderr) = GameProcess.Run(env, "--data-dir", data);
 
         Assert.Equal(1, exit);

@@ -40,13 +40,10 @@ public sealed class DesktopHost : GameHost
     Letterbox _area;
 
     /// <summary>
-    /// True when there is plainly no display to open a window on (a Linux session with neither an
-    /// X nor a Wayland display), found out before the window library is touched.
+    /// True when there is no display to open a window on (on Linux: no X display that answers),
+    /// found out before the window library is touched.
     /// </summary>
-    public static bool NoDisplay() =>
-        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool NoDisplay() => (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && !X11Display.CanOpen();
 
     /// <summary>Opens the window where <see cref="WindowPlacement"/> puts it; false (nothing open) when the window system refuses.</summary>
     public bool Open(int? width, int? height, WindowSettings saved)
