@@ -139,6 +139,7 @@ public static class RunnerLevelTemplates
         task._finishScore = RunnerCourseContent.FinishScore(courseRoot, end + new Vector3(0f, 0f, 2f));
         level._successEffectPositionRoot = _FinishEffectPositions(courseRoot, end);
         task._spectators = spectators.ToArray();
+        task._moneyLabels = courseRoot.gameObject.AddComponent<VyMoneyLabels>();
 
         var runner = new GameObject("Runner", courseRoot).AddComponent<VyPfRunnerBase>();
         runner.transform.localPosition = new Vector3(0f, 0f, 2f);

@@ -35,6 +35,8 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     public VyRoadCentreLine _road;
     public VirtualCamFreeLookHandler _cameraFinish;
     public VyPfCharacter[] _spectators;
+    /// <summary>Shows what each pick-up pays, rising from where it lay.</summary>
+    public VyMoneyLabels _moneyLabels;
     // Every avatar keeps its place in the crowd; a newcomer takes the innermost free place.
     readonly Dictionary<VyPfAvataBase, int> _places = new();
     readonly SortedSet<int> _freePlaces = new();
@@ -193,7 +195,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     void _Collect(float coins, Transform at, VyPfObstacleBase obstacle)
     {
         if (!_IsRunning()) return;
-        GameState.CollectedOriginalCoins += coins;
+        _Pay(coins, at.position);
         VyRunnerEffects.PickedUp(at.position + new Vector3(0f, 0.8f, 0f));
         obstacle.ShowObject(false, false);
     }
@@ -204,7 +206,13 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         VyRunnerEffects.PickedUp(pickable.Position + new Vector3(0f, 0.5f, 0f));
         pickable.ShowObject(false, false);
         if (pickable.PickableType == PfPickableBase.PickableItemType.Water) _SetCrowd(CrowdCount + 1);
-        else GameState.CollectedOriginalCoins += _dropCoins;
+        else _Pay(_dropCoins, pickable.Position);
+    }
+
+    void _Pay(float coins, Vector3 at)
+    {
+        GameState.CollectedOriginalCoins += coins;
+        _moneyLabels?.Show(at + new Vector3(0f, 1.2f, 0f), coins);
     }
 
     bool _IsRunning() => _runner != null && !_runner.IsArrivedAtFinishLine() && _runner.RunnerLife > 0f;
