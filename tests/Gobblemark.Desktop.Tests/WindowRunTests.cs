@@ -31,6 +31,18 @@ public class WindowRunTests : IDisposable
     }
 
     [WindowFact]
+    public void The_window_records_its_sound_to_a_file_as_long_as_it_played()
+    {
+        var wav = Path.Combine(_dir, "play.wav");
+        var (exit, _, stderr) = WindowDisplay.RunGame("--seconds", "3", "--data-dir", _dir, "--audio-out", wav);
+        Assert.True(exit == 0, stderr);
+        var recording = WavRecording.Read(wav);
+        Assert.Equal(AudioMixer.OutputRate, recording.SampleRate);
+        // Without a sound device the mix follows the frames' time; with one, the chunks the device took.
+        Assert.InRange(recording.Seconds, 2.5, 3.5);
+    }
+
+    [WindowFact]
     public void The_next_run_opens_where_the_last_one_was()
     {
         new WindowSettings(100, 80, 360, 640, Fullscreen: false).Save(_dir);
