@@ -24,6 +24,15 @@ public sealed class FrameSamples
 
     public double Mean => _count == 0 ? 0 : _values.AsSpan(0, _count).ToArray().Average();
 
+    /// <summary>The share of the values that are at most <paramref name="limit"/>.</summary>
+    public double Share(double limit)
+    {
+        if (_count == 0) return 0;
+        int n = 0;
+        foreach (var v in _values.AsSpan(0, _count)) if (v <= limit) n++;
+        return n / (double)_count;
+    }
+
     public double Percentile(double fraction)
     {
         if (_count == 0) return 0;

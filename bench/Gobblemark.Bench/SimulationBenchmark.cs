@@ -141,6 +141,9 @@ public static class SimulationBenchmark
         result[prefix + "msP95"] = Math.Round(times.P95, 4);
         result[prefix + "processBytesPerFrame"] = Math.Round((totalAfter - totalBefore) / (double)MeasuredFrames, 1);
         result[prefix + "bytesPerFrameMedian"] = bytes.Median;
+        // Most frames allocate nothing; the few that do are the growth of pools and lists and the labels whose text changed.
+        result[prefix + "framesThatAllocateShare"] = Math.Round(1 - bytes.Share(0), 4);
+        result[prefix + "bytesInTheLargestFrame"] = bytes.Max;
         result[prefix + "msMedianFramesWithHit"] = Math.Round(withHit.Median, 4);
         result[prefix + "msMedianFramesWithoutHit"] = Math.Round(withoutHit.Median, 4);
         result[prefix + "framesWithHitShare"] = Math.Round(withHit.Count / (double)MeasuredFrames, 3);
