@@ -11,6 +11,8 @@ public static class BotRunBenchmark
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "gobblemark-bench-bot-" + Guid.NewGuid().ToString("N"));
         var report = Path.Combine(dataDir, "report.json");
+        // The game refuses a report path in a folder that does not exist yet.
+        Directory.CreateDirectory(dataDir);
         try
         {
             var outcome = ChildProcess.Run(
