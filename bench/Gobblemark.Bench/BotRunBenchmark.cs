@@ -29,9 +29,9 @@ public static class BotRunBenchmark
             double sim = root.GetProperty("simSeconds").GetDouble();
             double wall = root.GetProperty("wallSeconds").GetDouble();
             results.Set("simSecondsPerWallSecond", wall > 0 ? sim / wall : null);
-            results.Detail("botWallSeconds", wall);
+            results.Detail("botRunWallSeconds", wall);
             foreach (var name in new[] { "errors", "giantsDestroyed", "pixelsKnockedOff", "merges", "turretsAdded", "allocatedBytes" })
-                if (root.TryGetProperty(name, out var value)) results.Detail("bot " + name, value.Clone());
+                if (root.TryGetProperty(name, out var value)) results.Detail("botRun " + name, value.Clone());
         }
         finally
         {
