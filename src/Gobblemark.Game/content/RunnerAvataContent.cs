@@ -3,8 +3,9 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game;
 
 /// <summary>
-/// The runner's little voxel figure: a kinematic body tagged as the player, a body with head and
-/// arms over two legs, every part a mesh that can dissolve, and the animation table of its clips.
+/// The runner's little voxel figure, the player's own: a kinematic body tagged as the player, a
+/// body with head and arms over two legs, a mouth that opens and closes as it chants, every part
+/// a mesh that can dissolve, and the animation table of its clips.
 /// </summary>
 public static class RunnerAvataContent
 {
@@ -12,6 +13,7 @@ public static class RunnerAvataContent
     static readonly Material _skin = _Dissolving("AvataSkin", new Color(1f, 0.8f, 0.6f));
     static readonly Material _shirt = _Dissolving("AvataShirt", new Color(0.2f, 0.6f, 1f));
     static readonly Material _pants = _Dissolving("AvataPants", new Color(0.25f, 0.25f, 0.45f));
+    static readonly Material _mouth = _Dissolving("AvataMouth", new Color(0.55f, 0.15f, 0.2f));
 
     /// <summary>A figure's material that the dissolve shader can eat away, with a glowing rim at the cut.</summary>
     static Material _Dissolving(string name, Color color)
@@ -36,6 +38,8 @@ public static class RunnerAvataContent
         _Part(torso, "Torso", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.32f), _shirt);
         var head = ContentBlocks.Node(torso, AvataClips.Head, new Vector3(0f, 0.25f, 0f));
         _Part(head, "Face", new Vector3(0f, 0.2f, 0f), new Vector3(0.36f, 0.36f, 0.36f), _skin);
+        var mouth = ContentBlocks.Node(head, "Mouth", new Vector3(0f, 0.12f, 0.185f));
+        _Part(mouth, "Lips", Vector3.Zero, new Vector3(0.16f, 0.04f, 0.02f), _mouth);
         foreach (var (name, side) in new[] { (AvataClips.ArmL, -1f), (AvataClips.ArmR, 1f) })
         {
             var arm = ContentBlocks.Node(torso, name, new Vector3(side * 0.32f, 0.2f, 0f));
@@ -57,10 +61,26 @@ public static class RunnerAvataContent
         animator.AddState(animation._nameEatRight, AvataClips.EatRight());
         animator.AddState(animation._nameFail, AvataClips.Lose());
         animator.AddState(animation._nameSuccess, AvataClips.Win());
-        var avata = root.AddComponent<VyPfAvataBase>();
+        var avata = root.AddComponent<VyPfHeroBase>();
+        avata._pivotScale = model;
+        avata._boneAnimationMouth = new[] { _Chant(root, mouth) };
         avata._animationAvata = animation;
         avata._avataType = DescriptorElement.VyAvataType.Avata1;
         return root;
+    }
+
+    /// <summary>The mouth opens wide and shuts again, pass after pass with a breath between.</summary>
+    static VySimpleBoneAnimation _Chant(GameObject root, Transform mouth)
+    {
+        var chant = root.AddComponent<VySimpleBoneAnimation>();
+        chant._bone = mouth;
+        chant._autoStart = true;
+        chant._loop = true;
+        chant._duration = 0.35f;
+        chant._pauseTimePerEachLoop = 0.25f;
+        chant._transformKey = new VySimpleBoneAnimation.VyTransformKey(false, Vector3.Zero, false, Vector3.Zero, true, new Vector3(0f, 2.5f, 0f));
+        chant._transformPattern = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
+        return chant;
     }
 
     /// <summary>A box of the figure with its own dissolve feeder, so a lost figure can be eaten away part by part.</summary>

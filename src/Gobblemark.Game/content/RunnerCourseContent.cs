@@ -172,6 +172,20 @@ public static class RunnerCourseContent
         return character;
     }
 
+    /// <summary>A long sandbar beside the start with a figure that jogs along it once the run is on.</summary>
+    public static VyPfRunnerByHoldBase Jogger(Transform course, VyRoadCentreLine line)
+    {
+        var start = line.PointAt(8f) + new Vector3(-(RoadWidth * 0.5f + 3.5f), 0f, 0f);
+        var bar = Node(course, "Sandbar", start);
+        Box(bar, "Sand", new Vector3(0f, _waterLevel + 0.6f, 30f), new Vector3(3f, 1.2f, 70f), _sand);
+        var jogger = new GameObject("Jogger", course).AddComponent<VyPfRunnerByHoldBase>();
+        jogger.transform.localPosition = start + new Vector3(0f, _waterLevel + 1.2f, 0f);
+        jogger._cameraFollowing = Node(jogger.transform, "CameraFollowing", new Vector3(0f, 2f, -4f));
+        jogger._effectPosition = Node(jogger.transform, "EffectPosition", new Vector3(0f, 1.5f, 0f));
+        jogger._speed = 2.5f;
+        return jogger;
+    }
+
     /// <summary>A little sailing boat that crosses the water along a winding lane once the level is set up.</summary>
     public static void Boat(Transform course, float length, float side)
     {

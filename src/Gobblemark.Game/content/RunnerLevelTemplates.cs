@@ -140,6 +140,7 @@ public static class RunnerLevelTemplates
         level._successEffectPositionRoot = _FinishEffectPositions(courseRoot, end);
         task._spectators = spectators.ToArray();
         task._moneyLabels = courseRoot.gameObject.AddComponent<VyMoneyLabels>();
+        task._jogger = RunnerCourseContent.Jogger(courseRoot, line);
 
         var runner = new GameObject("Runner", courseRoot).AddComponent<VyPfRunnerBase>();
         runner.transform.localPosition = new Vector3(0f, 0f, 2f);

@@ -25,6 +25,9 @@ public class RunnerLevelTests : RunnerWorld
         Assert.All(Task.Runner.Avatas, a => Assert.Equal(VyAnimationAvata.VyAnimationType.Win, a.AnimationAvata.CurrentAnim));
         Assert.NotEmpty(Task._spectators);
         Assert.All(Task._spectators, s => Assert.Equal(VyAnimationAvata.VyAnimationType.Win, s.CharacterAvata.AnimationAvata.CurrentAnim));
+        Assert.All(Task.Runner.Avatas, a => Assert.IsType<VyPfHeroBase>(a));
+        Assert.True(Task._jogger.Position.Z > 8f + 20f, "the jogger ran along the shore from its start");
+        Assert.Equal(VyAnimationAvata.VyAnimationType.Idle, Task._jogger.MyAvata.AnimationAvata.CurrentAnim);
         Assert.Equal(0, Log.ErrorCount);
     }
 

@@ -37,6 +37,8 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     public VyPfCharacter[] _spectators;
     /// <summary>Shows what each pick-up pays, rising from where it lay.</summary>
     public VyMoneyLabels _moneyLabels;
+    /// <summary>A figure jogging along the shore while the run is on; it waits with the crowd.</summary>
+    public VyPfRunnerByHoldBase _jogger;
     // Every avatar keeps its place in the crowd; a newcomer takes the innermost free place.
     readonly Dictionary<VyPfAvataBase, int> _places = new();
     readonly SortedSet<int> _freePlaces = new();
@@ -86,6 +88,11 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
             if (pickable != null) pickable.OnPicked = (p, _) => _OnPickable((PfPickableBase)p);
         foreach (var spectator in _spectators ?? Array.Empty<VyPfCharacter>()) spectator?.SetAvataType(_avataType);
         _shield?.ShowTool(false);
+        if (_jogger != null)
+        {
+            _jogger._avata = Managers.Instance.ObjectPool.PopupAvata(_avataType, _jogger.transform);
+            if (_jogger._avata != null) AfxGlobal.ResetLocalTransform(_jogger._avata.transform);
+        }
         // The crowd already waits at the start while the main menu is up.
         _SetCrowd(_startCrowd);
     }
@@ -102,11 +109,15 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     {
         yield return VyRoutine.StartAndWait(this, base.CoroutineStartTask());
         _runner?.AnimShoot();
+        if (_jogger == null) yield break;
+        _jogger.ResumeRunner();
+        _jogger.MyAvata?.AnimationAvata?.AnimShoot();
     }
 
     public override void CleanupByLevelComplete()
     {
         foreach (var spectator in _spectators ?? Array.Empty<VyPfCharacter>()) spectator?.DestroyCharacter();
+        _jogger?.Cleanup();
         _runner?.Cleanup();
     }
 
@@ -310,6 +321,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         if (!_IsRunning()) return;
         _runner.SetArrivedAtFinishLine();
         _inputHandlerBase?.SetEnabled(false);
+        _jogger?.PauseRunner();
         _runner.transform.rotation = Quaternion.Identity;
         var steps = _finishScore?.Steps;
         var start = _runner.Position;
