@@ -68,8 +68,9 @@ public class ResourceLoaderTests : GameWorld
         Assert.NotNull(template);
         Assert.Equal(path, template.Path);
         var root = template.Instantiate(null);
-        // The real templates carry more behaviours on their roots (trails, particles, the spawner): the listed one must be among them.
-        Assert.Single(root.Components, c => c.GetType() == component);
+        // The real templates carry more behaviours on their roots (trails, particles, the spawner): the listed one must be among
+        // them, as itself or a kind of it (the runner's figure is a hero, the player's own kind of avatar).
+        Assert.Single(root.Components, c => component.IsInstanceOfType(c));
     }
 
     [Fact]
