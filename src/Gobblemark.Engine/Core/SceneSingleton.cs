@@ -4,7 +4,8 @@ namespace Gobblemark.Engine;
 /// The one live instance of a component that callers may have to find by searching the scene. A
 /// search walks every object, and singletons are asked for on frame paths (a price on every money
 /// change), so the answer is kept — "none" included — until the scene changes or the kept instance
-/// is destroyed. An instance that wakes meanwhile registers itself, so it is never missed.
+/// is destroyed. An instance that wakes meanwhile registers itself, so it is never missed. A world
+/// reset clears the scene too, so a new run searches afresh with nothing to forget by hand.
 /// </summary>
 public sealed class SceneSingleton<T> where T : Component
 {
@@ -37,12 +38,7 @@ public sealed class SceneSingleton<T> where T : Component
     /// <summary>The instance is going: the next call searches again.</summary>
     public void Unregister(T instance)
     {
-        if (_instance == instance) Forget();
-    }
-
-    /// <summary>Forgets the instance and the last answer (a run that starts over).</summary>
-    public void Forget()
-    {
+        if (_instance != instance) return;
         _instance = null;
         _searchedInScene = -1;
     }

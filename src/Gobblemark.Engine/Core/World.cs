@@ -286,10 +286,10 @@ public static class World
         c.gameObject.RemoveComponent(c);
     }
 
-    /// <summary>Destroys every root not kept alive, at once (scene loads).</summary>
     /// <summary>Counts the times the scene objects were cleared away (a scene load, a reset): what a kept search answer is valid for.</summary>
     internal static int SceneGeneration { get; private set; }
 
+    /// <summary>Destroys every root not kept alive, at once (scene loads).</summary>
     internal static void DestroySceneObjects()
     {
         SceneGeneration++;

@@ -147,7 +147,4 @@ public class Managers : Behaviour
         if (Alive(_controller)) return _controller;
         return AfxGlobal.GetControllerGame();
     }
-
-    /// <summary>Forgets the live registry (tests that rebuild the world).</summary>
-    internal static void ResetInstance() => _instance.Forget();
 }

@@ -12,6 +12,4 @@ public class VyEventSystemSingleton : Behaviour
         if (Alive(_instance) && _instance != this) Destroy(gameObject);
         else _instance = this;
     }
-
-    internal static void ResetInstance() => _instance = null;
 }

@@ -67,7 +67,4 @@ public class VyABTestGameConfig : Behaviour
         if (_useBigPopupTimer45) return 45f;
         return 90f;
     }
-
-    /// <summary>Forgets the live configuration (tests that rebuild the world).</summary>
-    internal static void ResetInstance() => _instance.Forget();
 }

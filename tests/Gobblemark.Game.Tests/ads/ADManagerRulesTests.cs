@@ -254,7 +254,6 @@ public class ADManagerRulesTests : AdsWorld
     public void With_all_three_ad_switches_set_advertising_is_never_initialised()
     {
         FrameLoop.ResetWorld();
-        Managers.ResetInstance();
         Define.DebugIgnoreAdvertisementBanner = true;
         Define.DebugIgnoreAdvertisementInterstital = true;
         Define.DebugIgnoreAdvertisementReward = true;

@@ -23,13 +23,10 @@ public abstract class GameWorld : IDisposable
     protected static void ResetStatics()
     {
         FrameLoop.ResetWorld();
-        Managers.ResetInstance();
-        VyEventSystemSingleton.ResetInstance();
         GameSession.StartNew();
         AdMediationSdk.Reset();
         PkMediation.Reset();
         ResourceLoader.Instance.UnloadAllPrefabs();
-        VyABTestGameConfig.ResetInstance();
         VyWallClock.Reset();
     }
 
