@@ -40,6 +40,7 @@ public sealed class BenchResults
         new("renderMsPerFrame", "ms", EmptyFrame, 2, LimitIsRatio: true),
         new("startupMsToFirstFrame", "ms", EmptyWindowFirstFrame, 4, LimitIsRatio: true),
         new("startupMsToFirstFrameNative", "ms", EmptyWindowFirstFrame, 4, LimitIsRatio: true),
+        new("startupMsToFirstFrameReadyToRun", "ms", EmptyWindowFirstFrame, 4, LimitIsRatio: true),
         new("simSecondsPerWallSecond", "x", null, 100, AtLeast: true),
     };
 

@@ -7,8 +7,8 @@ namespace Gobblemark.Bench;
 
 /// <summary>
 /// Time from the start of the game's process to its first drawn frame of the play scene, on a save
-/// with a full field, for the JIT build beside this benchmark and for the natively compiled build
-/// (published for this run), beside the same time for an empty 540 x 960 Raylib window (this
+/// with a full field, for the JIT build beside this benchmark and for the natively compiled and the
+/// ReadyToRun single-file builds (published for this run), beside the same time for an empty 540 x 960 Raylib window (this
 /// benchmark in a child of its own) as the reference. Each logs that moment itself, counted from its
 /// own process start, so the virtual display's start-up is not counted. They are started in turns, so
 /// that all see the machine in the same state; the first run of each warms the disk cache, and the
@@ -64,8 +64,10 @@ public static partial class StartupBenchmark
             results.Note("start-up not measured: no DISPLAY and no xvfb-run to open a window on");
             return;
         }
-        var native = NativeBuild.Publish(out string why);
+        var native = PublishedBuild.Publish(PublishedBuild.Kind.Native, out string why);
         if (native == null) results.Note("native start-up not measured: " + why);
+        var readyToRun = PublishedBuild.Publish(PublishedBuild.Kind.ReadyToRun, out why);
+        if (readyToRun == null) results.Note("ReadyToRun start-up not measured: " + why);
         var all = new List<Starts>
         {
             new("startupMsToFirstFrame", "startupMsRuns", "the JIT build", dir => ChildProcess.Game("--data-dir", dir, "--seconds", "2"), PlayScene),
@@ -74,6 +76,9 @@ public static partial class StartupBenchmark
         if (native != null)
             all.Add(new("startupMsToFirstFrameNative", "startupMsRunsNative", "the native build",
                 dir => new List<string> { native, "--data-dir", dir, "--seconds", "2" }, PlayScene));
+        if (readyToRun != null)
+            all.Add(new("startupMsToFirstFrameReadyToRun", "startupMsRunsReadyToRun", "the ReadyToRun build",
+                dir => new List<string> { readyToRun, "--data-dir", dir, "--seconds", "2" }, PlayScene));
         try
         {
             for (int run = 0; run < Runs; run++)
@@ -81,7 +86,8 @@ public static partial class StartupBenchmark
         }
         finally
         {
-            if (native != null) Directory.Delete(Path.GetDirectoryName(native)!, recursive: true);
+            foreach (var published in new[] { native, readyToRun })
+                if (published != null) Directory.Delete(Path.GetDirectoryName(published)!, recursive: true);
         }
         foreach (var starts in all) starts.Report(results);
     }
