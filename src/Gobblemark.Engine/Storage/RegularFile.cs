@@ -4,13 +4,18 @@ using Microsoft.Win32.SafeHandles;
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// Reads a whole file, but only a regular one. Opening a FIFO for reading waits for a writer forever, and a
-/// folder or a device holds nothing a save could be; on Linux the file is opened without waiting and its type
-/// is read from the open handle, so nothing can be swapped in between the check and the read.
+/// Reads a whole file, or opens one to append to, but only a regular one. Opening a FIFO waits for the other
+/// end forever, and a folder or a device holds nothing a save could be; on Linux the file is opened without
+/// waiting and its type is read from the open handle, so nothing can be swapped in between the check and the use.
 /// </summary>
 public static class RegularFile
 {
     const int O_RDONLY = 0;
+    const int O_WRONLY = 0x1;
+    const int O_CREAT = 0x40;
+    const int O_APPEND = 0x400;
+    const int O_NOFOLLOW = 0x20000;
+    const int NewFileMode = 0x1A4; // rw-r--r--
     const int O_NONBLOCK = 0x800;
     const int O_CLOEXEC = 0x80000;
     const int AT_EMPTY_PATH = 0x1000;
@@ -20,6 +25,7 @@ public static class RegularFile
     const int S_IFMT = 0xF000;
     const int S_IFREG = 0x8000;
     const int ENOENT = 2;
+    const int ELOOP = 40;
 
     /// <summary>
     /// The file's bytes; null when it cannot be used, with <paramref name="whyNot"/> saying why, or left null
@@ -40,14 +46,45 @@ public static class RegularFile
         }
     }
 
-    static SafeFileHandle _OpenLinux(string path, out string whyNot)
+    /// <summary>
+    /// The file opened for writing at its end, made when missing; null with <paramref name="whyNot"/> when it
+    /// cannot be used. A link in its place is refused, never followed: a link planted in the data folder must
+    /// not get the game's lines written into whatever it points at.
+    /// </summary>
+    public static SafeFileHandle OpenToAppend(string path, out string whyNot)
     {
         whyNot = null;
-        var fd = open(path, O_RDONLY | O_NONBLOCK | O_CLOEXEC);
+        try
+        {
+            if (OperatingSystem.IsLinux())
+                return _CheckedLinux(open(path, O_WRONLY | O_APPEND | O_CREAT | O_NOFOLLOW | O_NONBLOCK | O_CLOEXEC, NewFileMode), out whyNot);
+            if (new FileInfo(path).LinkTarget != null)
+            {
+                whyNot = "not a regular file but a link";
+                return null;
+            }
+            return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            whyNot = e.Message;
+            return null;
+        }
+    }
+
+    static SafeFileHandle _OpenLinux(string path, out string whyNot) =>
+        _CheckedLinux(open(path, O_RDONLY | O_NONBLOCK | O_CLOEXEC), out whyNot);
+
+    /// <summary>The handle of <paramref name="fd"/> when it is a regular file; closed and null otherwise.</summary>
+    static SafeFileHandle _CheckedLinux(int fd, out string whyNot)
+    {
+        whyNot = null;
         if (fd < 0)
         {
             var errno = Marshal.GetLastPInvokeError();
-            if (errno != ENOENT)
+            if (errno == ELOOP)
+                whyNot = "not a regular file but a link";
+            else if (errno != ENOENT)
                 whyNot = "cannot be opened: " + Marshal.GetPInvokeErrorMessage(errno);
             return null;
         }
@@ -110,6 +147,9 @@ public static class RegularFile
 
     [DllImport("libc", SetLastError = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
     [DllImport("libc", SetLastError = true)]
     static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);

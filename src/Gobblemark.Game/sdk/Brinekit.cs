@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// The publisher's game analytics, offline: each event is one JSON object on its own line of
 /// "analytics.jsonl" in the data folder, stamped with the seconds since start. Each line goes out in
 /// one append as soon as it happens, so a reader never meets half a line and a killed game loses at
-/// most the line it was writing. A write that fails is dropped; analytics never gets in the way of play.
+/// most the line it was writing. A write that fails, or a link planted in the file's place, drops the line; analytics never gets in the way of play.
 /// </summary>
 public static class Brinekit
 {
@@ -54,9 +54,10 @@ public static class Brinekit
         try
         {
             Directory.CreateDirectory(Platform.PersistentDataPath);
-            // Unbuffered: the whole line, newline included, is one write to the end of the file.
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-            file.Write(line.WrittenSpan);
+            using var file = RegularFile.OpenToAppend(FilePath, out _);
+            // The whole line, newline included, is one write to the end of the file.
+            if (file != null)
+                RandomAccess.Write(file, line.WrittenSpan, RandomAccess.GetLength(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

@@ -89,6 +89,19 @@ public class AnalyticsWrapperTests : AdsWorld
     }
 
     [Fact]
+    public void A_link_planted_as_the_analytics_file_is_never_written_through()
+    {
+        var victim = Data.File("victim");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(Data.File(Brinekit.FileName), victim);
+
+        NewWrapper().AddLogEventLevelStart(1, 1);
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(Data.File(Brinekit.FileName)).LinkTarget);
+    }
+
+    [Fact]
     public void A_second_wrapper_destroys_itself_and_the_first_outlives_scene_loads()
     {
         SceneManager.Register("next", () => { });
