@@ -31,9 +31,7 @@ public sealed class DesktopHost : GameHost
     WindowPlacement.Box _windowed;
 
     // What a running frame draws with and reads from; set while the window runs.
-    GameSurface _surface;
-    SceneRenderer _scene;
-    CanvasPainter _canvas;
+    WindowFrame _frame;
     AudioMixer _mixer;
     readonly PointerFeed _pointer = new();
     readonly HashSet<KeyboardKey> _keys = new();
@@ -106,9 +104,8 @@ public sealed class DesktopHost : GameHost
 
     void RunOpen(DesktopOptions options, float firstFrameSeconds)
     {
-        using var surface = _surface = new GameSurface();
-        using var scene = _scene = new SceneRenderer();
-        using var canvas = _canvas = new CanvasPainter();
+        using var frame = _frame = new WindowFrame();
+        frame.Overlays.AddRange(Overlays);
         using var mixer = _mixer = new AudioMixer(Audio, options.AudioRecording);
         _area = FitWindow();
         options.Boot?.Invoke();
@@ -123,7 +120,7 @@ public sealed class DesktopHost : GameHost
             RunFrame(dt);
         }
 
-        if (options.ScreenshotPath != null) SaveScreenshot(surface, _area, options.ScreenshotPath);
+        if (options.ScreenshotPath != null) frame.SaveScreenshot(_area, options.ScreenshotPath);
     }
 
     protected override void FeedInput()
@@ -145,15 +142,8 @@ public sealed class DesktopHost : GameHost
     protected override void Draw(float dt)
     {
         _mixer.Update(dt);
-        _surface.Begin(_area.Width, _area.Height);
-        _scene.Draw();
-        _canvas.Paint();
-        foreach (var overlay in Overlays) overlay.Paint();
-        GameSurface.End();
-
-        Raylib.BeginDrawing();
-        _surface.Present(_area);
-        Raylib.EndDrawing();
+        _frame.Render(_area);
+        _frame.Present(_area);
         NoteFirstFrameOfScene();
     }
 
@@ -191,14 +181,5 @@ public sealed class DesktopHost : GameHost
         var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Screen.SetSize(area.Width, area.Height);
         return area;
-    }
-
-    /// <summary>Shows the last frame once more (it is still in the game surface) and saves it as it appears in the window.</summary>
-    static void SaveScreenshot(GameSurface surface, Letterbox area, string path)
-    {
-        Raylib.BeginDrawing();
-        surface.Present(area);
-        if (Screenshot.Save(path)) Log.Info("screenshot saved: " + path);
-        Raylib.EndDrawing();
     }
 }
