@@ -9,8 +9,8 @@ namespace Gobblemark.Bench;
 /// <summary>
 /// Runs in a child process that has a display: opens a 540 x 960 window and first times empty
 /// Raylib frames (a clear and the buffer swap) as the reference, then plays the full-load scene at
-/// fixed 1/60 s steps with the desktop renderer, canvas painter and mixer, and times the drawing of
-/// each frame up to the buffer swap. The frame rate is not capped, so the times are the drawing's own.
+/// fixed 1/60 s steps, drawing each frame as the game's window does (scene, canvas, ad overlay) with
+/// its mixer running, and times the drawing of each frame up to the buffer swap. The frame rate is not capped, so the times are the drawing's own.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -66,9 +66,9 @@ public static class RenderBenchmark
 
     static int Measure(Dictionary<string, object> result)
     {
-        using var surface = new GameSurface();
-        using var renderer = new SceneRenderer();
-        using var canvas = new CanvasPainter();
+        // The window's own frame, overlays and all.
+        using var window = new WindowFrame();
+        window.Overlays.Add(new AdOverlayPainter());
         using var audio = AudioDevice.Open();
         using var mixer = new AudioMixer(audio);
         using var scene = new FullLoadScene();
@@ -85,14 +85,9 @@ public static class RenderBenchmark
             mixer.Update(BenchScene.Dt);
             long start = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            surface.Begin(area.Width, area.Height);
-            renderer.Draw();
-            canvas.Paint();
-            GameSurface.End();
+            window.Render(area);
             long submitted = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            surface.Present(area);
-            Raylib.EndDrawing();
+            window.Present(area);
             long end = Stopwatch.GetTimestamp();
             bytes?.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             FrameLoop.EndFrame();
@@ -115,7 +110,7 @@ public static class RenderBenchmark
         result["renderMeasuredFrames"] = MeasuredFrames;
         result["renderSubmitMsMedian"] = Math.Round(submits.Median, 3);
         result["renderBytesPerFrameMean"] = Math.Round(bytes.Mean, 1);
-        result["renderDrawCallsPerFrame"] = renderer.LastInstancedCalls;
+        result["renderDrawCallsPerFrame"] = window.Scene.LastInstancedCalls;
         result["windowFrameMsWithSimulation"] = Math.Round(frames.Median, 3);
         result["renderWindow"] = $"{area.Width}x{area.Height}";
         BenchScene.Describe((name, value) => result["render " + name] = value);
