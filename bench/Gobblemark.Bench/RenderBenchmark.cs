@@ -26,7 +26,7 @@ public static class RenderBenchmark
             results.Detail("renderDisplay", ChildProcess.DisplaySource());
     }
 
-    static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+    internal static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     public static int RunChild(string resultPath)
     {
@@ -76,34 +76,16 @@ public static class RenderBenchmark
         scene.Boot();
         Screen.SetSize(area.Width, area.Height);
 
-        int frame = 0;
-        void Frame(FrameSamples drawing, FrameSamples whole, FrameSamples submit, FrameSamples bytes)
-        {
-            long frameStart = Stopwatch.GetTimestamp();
-            scene.BeforeFrame(frame++);
-            FrameLoop.Update(BenchScene.Dt);
-            mixer.Update(BenchScene.Dt);
-            long start = Stopwatch.GetTimestamp();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            window.Render(area);
-            long submitted = Stopwatch.GetTimestamp();
-            window.Present(area);
-            long end = Stopwatch.GetTimestamp();
-            bytes?.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-            FrameLoop.EndFrame();
-            drawing?.Add(Milliseconds(end - start));
-            submit?.Add(Milliseconds(submitted - start));
-            whole?.Add(Milliseconds(Stopwatch.GetTimestamp() - frameStart));
-        }
-
-        while (!scene.InPlay && frame < MaxFramesToPlayScene) Frame(null, null, null, null);
+        var host = new RenderHost(window, mixer, area) { BeforeFrame = scene.BeforeFrame };
+        while (!scene.InPlay && host.Frames < MaxFramesToPlayScene) host.Step();
         if (!scene.InPlay) return BenchChild.ExitNoPlayScene;
-        for (int i = 0; i < WarmUpFrames; i++) Frame(null, null, null, null);
+        for (int i = 0; i < WarmUpFrames; i++) host.Step();
         var times = new FrameSamples(MeasuredFrames);
         var frames = new FrameSamples(MeasuredFrames);
         var submits = new FrameSamples(MeasuredFrames);
         var bytes = new FrameSamples(MeasuredFrames);
-        for (int i = 0; i < MeasuredFrames; i++) Frame(times, frames, submits, bytes);
+        host.Sample(times, submits, frames, bytes);
+        for (int i = 0; i < MeasuredFrames; i++) host.Step();
 
         result["renderMsPerFrame"] = times.Median;
         result["renderMsP95"] = Math.Round(times.P95, 3);
