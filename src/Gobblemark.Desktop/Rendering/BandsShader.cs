@@ -21,7 +21,7 @@ public sealed class BandsShader : SurfaceShader
         {
             float along = (meshPosition.z + 0.5) * tiling.y + offset.y;
             vec4 colour = fract(along) < 0.5 ? surfaceColor : bandColor;
-            finalColor = vec4(lit(colour.rgb, fragNormal), colour.a);
+            finalColor = vec4(hazed(lit(colour.rgb, fragNormal)), colour.a);
         }
         """;
 

@@ -26,7 +26,7 @@ public sealed class DissolveShader : SurfaceShader
             float left = cut - dot(meshPosition, axis) + (hash(meshPosition * 9.0) - 0.5) * 0.3;
             if (left < 0.0) discard;
             vec3 colour = lit(surfaceColor.rgb, fragNormal);
-            finalColor = vec4(left < 0.08 ? rimColor.rgb * 1.4 : colour, surfaceColor.a);
+            finalColor = vec4(hazed(left < 0.08 ? rimColor.rgb * 1.4 : colour), surfaceColor.a);
         }
         """;
 

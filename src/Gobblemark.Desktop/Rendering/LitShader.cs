@@ -8,7 +8,7 @@ namespace Gobblemark.Desktop;
 /// <summary>
 /// The one shader of the 3D scene: instanced meshes (the instance transform comes in as a vertex
 /// attribute, its bottom row holding the instance's colour), lit by the directional light and a
-/// two-colour ambient (sky above, ground below), plus the material's emission.
+/// two-colour ambient (sky above, ground below), plus the material's emission, hazed with distance.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out float viewDepth;
         void main()
         {
             mat4 model = instanceTransform;
@@ -31,11 +32,11 @@ public sealed unsafe class LitShader : IDisposable
             // Cube normals are axis aligned, so the model matrix carries them right even when scaled.
             fragNormal = mat3(model) * vertexNormal;
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            viewDepth = gl_Position.w;
         }
         """;
 
-    const string FragmentSource = """
-        #version 330
+    const string FragmentSource = "#version 330\n" + AerialHaze.Source + """
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec3 lightDirection;
@@ -49,12 +50,12 @@ public sealed unsafe class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            finalColor = vec4(fragColor.rgb * (ambient + lightColor * diffuse) + emission, fragColor.a);
+            finalColor = vec4(hazed(fragColor.rgb * (ambient + lightColor * diffuse) + emission), fragColor.a);
         }
         """;
 
     readonly Shader _shader;
-    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _emission;
+    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _emission, _haze;
 
     /// <summary>A Raylib material using this shader.</summary>
     public RlMaterial Material;
@@ -70,13 +71,15 @@ public sealed unsafe class LitShader : IDisposable
         _ambientSky = Raylib.GetShaderLocation(_shader, "ambientSky");
         _ambientGround = Raylib.GetShaderLocation(_shader, "ambientGround");
         _emission = Raylib.GetShaderLocation(_shader, "emission");
+        _haze = Raylib.GetShaderLocation(_shader, "haze");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _shader;
     }
 
-    /// <summary>Takes this frame's light; without one, surfaces show their plain colour.</summary>
-    public void SetLighting(Light sun)
+    /// <summary>Takes this frame's light and the camera's haze; without a light, surfaces show their plain colour.</summary>
+    public void SetLighting(Light sun, Camera camera)
     {
+        Raylib.SetShaderValue(_shader, _haze, AerialHaze.For(camera), ShaderUniformDataType.Vec4);
         if (sun == null)
         {
             Set(_lightDirection, -Vector3.UnitY);

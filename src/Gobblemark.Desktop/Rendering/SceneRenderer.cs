@@ -37,7 +37,7 @@ public sealed class SceneRenderer : IDisposable
 
         BeginCamera(camera);
         _shaded.Draw(camera, _meshes);
-        _shader.SetLighting(Light.sun);
+        _shader.SetLighting(Light.sun, camera);
         _batches.DrawOpaque(_meshes, _shader);
         if (camera.clearFlags == CameraClearFlags.Skybox) SkyPainter.DrawBehindScene(camera);
         _batches.DrawSeeThrough(_meshes, _shader);

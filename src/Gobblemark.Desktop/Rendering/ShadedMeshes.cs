@@ -42,7 +42,7 @@ public sealed class ShadedMeshes : IDisposable
     public void Draw(Camera camera, PrimitiveMeshes meshes)
     {
         if (_draws.Count == 0) return;
-        foreach (var shader in new SurfaceShader[] { _bands, _water, _dissolve }) shader.SetLighting(Light.sun);
+        foreach (var shader in new SurfaceShader[] { _bands, _water, _dissolve }) shader.SetLighting(Light.sun, camera);
         _water.SetFrame(camera);
         foreach (var (shader, primitive, material, world) in _draws)
         {

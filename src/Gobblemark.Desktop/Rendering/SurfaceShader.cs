@@ -12,8 +12,8 @@ namespace Gobblemark.Desktop;
 /// </summary>
 public abstract unsafe class SurfaceShader : IDisposable
 {
-    /// <summary>Put in front of every fragment shader: `vec3 lit(vec3 colour, vec3 normal)`.</summary>
-    protected const string LightingSource = """
+    /// <summary>Put in front of every fragment shader: `vec3 lit(vec3 colour, vec3 normal)`, and `hazed` for the finished colour.</summary>
+    protected const string LightingSource = AerialHaze.Source + """
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
@@ -35,16 +35,18 @@ public abstract unsafe class SurfaceShader : IDisposable
         uniform mat4 matModel;
         out vec3 meshPosition;
         out vec3 fragNormal;
+        out float viewDepth;
         void main()
         {
             meshPosition = vertexPosition;
             fragNormal = mat3(matModel) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            viewDepth = gl_Position.w;
         }
         """;
 
     readonly Shader _shader;
-    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _color;
+    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _haze, _color;
     public RlMaterial Material;
 
     protected SurfaceShader(string vertexSource, string fragmentSource)
@@ -56,6 +58,7 @@ public abstract unsafe class SurfaceShader : IDisposable
         _lightColor = Location("lightColor");
         _ambientSky = Location("ambientSky");
         _ambientGround = Location("ambientGround");
+        _haze = Location("haze");
         _color = Location("surfaceColor");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _shader;
@@ -63,8 +66,9 @@ public abstract unsafe class SurfaceShader : IDisposable
 
     protected int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 
-    public void SetLighting(Light sun)
+    public void SetLighting(Light sun, Camera camera)
     {
+        Set(_haze, AerialHaze.For(camera));
         Set(_lightDirection, sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY);
         Set(_lightColor, sun != null ? Rgb(sun.color) * sun.intensity : Vector3.Zero);
         Set(_ambientSky, sun != null ? Rgb(RenderSettings.AmbientSky) : Vector3.One);

@@ -20,6 +20,7 @@ public sealed class WaterShader : SurfaceShader
         out vec3 fragNormal;
         out vec3 worldPosition;
         out float height;
+        out float viewDepth;
         float wave(vec2 p, vec2 direction, float frequency, float speed, float amplitude, out vec2 slope)
         {
             float phase = dot(p, direction) * frequency + time * speed;
@@ -39,6 +40,7 @@ public sealed class WaterShader : SurfaceShader
             worldPosition = world.xyz;
             fragNormal = normalize(vec3(-slope.x, 1.0, -slope.y));
             gl_Position = viewProjection * world;
+            viewDepth = gl_Position.w;
         }
         """;
 
@@ -56,7 +58,7 @@ public sealed class WaterShader : SurfaceShader
             vec3 colour = mix(deepColor.rgb, crestColor.rgb, smoothstep(-0.25, 0.3, height));
             vec3 toEye = normalize(cameraPosition - worldPosition);
             float glint = pow(max(dot(reflect(lightDirection, n), toEye), 0.0), 40.0);
-            finalColor = vec4(lit(colour, n) + lightColor * glint * 0.6, 1.0);
+            finalColor = vec4(hazed(lit(colour, n) + lightColor * glint * 0.6), 1.0);
         }
         """;
 
