@@ -133,7 +133,8 @@ public sealed class DesktopHost : GameHost
             while (WindowButtonEvents.TryTake(out var at, out bool down)) _pointer.Button(_area, at, down);
         else
             _pointer.Sample(_area, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-        _pointer.Move(_area, mouse);
+        if (Raylib.IsCursorOnScreen()) _pointer.Move(_area, mouse);
+        else _pointer.Leave(_area, mouse);
         Input.AddScroll(Raylib.GetMouseWheelMoveV());
         KeyMap.Feed(_keys);
         Platform.HasFocus = Raylib.IsWindowFocused();

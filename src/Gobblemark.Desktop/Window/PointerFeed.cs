@@ -24,6 +24,16 @@ public sealed class PointerFeed
     /// <summary>Where the mouse is now, pressed or not (buttons show their hover look from this).</summary>
     public void Move(Letterbox area, Vector2 windowMouse) => Input.MovePointer(area.WindowToGame(windowMouse));
 
+    /// <summary>
+    /// The mouse has left the window. The window keeps reporting the last point it saw, which would leave
+    /// the button there lit; a pointer far off the game area hovers over nothing. A press in progress is
+    /// still followed where it is, so a drag that strays out of the window is not cut short.
+    /// </summary>
+    public void Leave(Letterbox area, Vector2 windowMouse) =>
+        Input.MovePointer(_pressing ? area.WindowToGame(windowMouse) : OffTheGame);
+
+    static readonly Vector2 OffTheGame = new(-1e6f, -1e6f);
+
     /// <summary>For a window without button events: the button's state once a frame, its changes taken as events.</summary>
     public void Sample(Letterbox area, Vector2 windowMouse, bool buttonDown)
     {

@@ -15,19 +15,16 @@ public sealed record WindowSettings(int X, int Y, int Width, int Height, bool Fu
     /// <summary>The settings of the last run, or null when there are none or they cannot be read (the window then fits the screen).</summary>
     public static WindowSettings Load(string folder)
     {
+        // A FIFO planted in its place would hold the window's start for good: only a regular file is read.
+        var bytes = RegularFile.ReadAll(Path.Combine(folder, FileName), 4096, out _);
+        if (bytes == null) return null;
         var values = new Dictionary<string, int>();
-        try
+        foreach (var line in System.Text.Encoding.UTF8.GetString(bytes).Split('\n'))
         {
-            var path = Path.Combine(folder, FileName);
-            if (!File.Exists(path) || new FileInfo(path).Length > 4096) return null;
-            foreach (var line in File.ReadLines(path))
-            {
-                var parts = line.Split('=', 2);
-                if (parts.Length == 2 && int.TryParse(parts[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
-                    values[parts[0].Trim()] = v;
-            }
+            var parts = line.Split('=', 2);
+            if (parts.Length == 2 && int.TryParse(parts[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+                values[parts[0].Trim()] = v;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
 
         if (!values.TryGetValue("x", out int x) || !values.TryGetValue("y", out int y)
             || !values.TryGetValue("width", out int w) || !values.TryGetValue("height", out int h) || w <= 0 || h <= 0)

@@ -53,4 +53,12 @@ public class WindowPlacementTests : IDisposable
         }
         Assert.Null(WindowSettings.Load(Path.Combine(_dir, "missing")));
     }
+
+    [Fact]
+    public void A_fifo_in_place_of_the_settings_is_no_settings_instead_of_a_window_that_never_opens()
+    {
+        var path = Path.Combine(_dir, WindowSettings.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+        Assert.Null(WindowSettings.Load(_dir));
+    }
 }
