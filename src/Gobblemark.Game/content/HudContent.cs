@@ -47,8 +47,9 @@ public static class HudContent
 
     static void _TopBar(VyPfUIMenuPlaying hud, RectTransform root)
     {
-        hud._money = MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);
-        hud._moneyRate = MoneyBar<VyPfUIMoneyRate>(root, "MoneyRate", new Vector2(0, -250), new Vector2(430, 84), 74, 52, HudColors.Rate);
+        // Both bars packed into the top band: the tallest giants' heads rise to just under it at the far end of their stroll.
+        hud._money = MoneyBar<VyPfUIMoney>(root, "Money", new Vector2(0, -84), new Vector2(560, 110), 124, 80, Color.white);
+        hud._moneyRate = MoneyBar<VyPfUIMoneyRate>(root, "MoneyRate", new Vector2(0, -170), new Vector2(400, 58), 58, 40, HudColors.Rate);
 
         hud._btnShop = HudWidgets.SimpleButton(root, "BtnShop", new Vector2(0, 1), new Vector2(110, -120), CornerButtonSize,
             HudColors.Catalogue, HudSprites.Book, "TURRETS");
@@ -89,13 +90,14 @@ public static class HudContent
     {
         var edge = new Vector2(1, 0.5f);
         float x = -BoosterButtonSize.X / 2 - 24;
-        hud._btnADAutoClick = HudWidgets.SimpleButton(root, "BtnADAutoClick", edge, new Vector2(x, 330), BoosterButtonSize,
+        // The column starts high enough that its lowest button stays clear of the right end of the turret platform.
+        hud._btnADAutoClick = HudWidgets.SimpleButton(root, "BtnADAutoClick", edge, new Vector2(x, 410), BoosterButtonSize,
             HudColors.Booster, HudSprites.Lightning, "AUTO TAP", badge: true);
-        hud._btnADAddTurret = HudWidgets.SimpleButton(root, "BtnADAddTurret", edge, new Vector2(x, 100), BoosterButtonSize,
+        hud._btnADAddTurret = HudWidgets.SimpleButton(root, "BtnADAddTurret", edge, new Vector2(x, 180), BoosterButtonSize,
             HudColors.Booster, HudSprites.Plus, "TURRET", badge: true);
-        hud._btnADDoubleIncome = _DoubleIncomeButton(root, edge, new Vector2(x, -130));
+        hud._btnADDoubleIncome = _DoubleIncomeButton(root, edge, new Vector2(x, -50));
         // Nothing answers the more-giants offer in this mode, so it is not shown.
-        hud._btnADMoreGiant = _Hidden(HudWidgets.SimpleButton(root, "BtnADMoreGiant", edge, new Vector2(x, -360), BoosterButtonSize,
+        hud._btnADMoreGiant = _Hidden(HudWidgets.SimpleButton(root, "BtnADMoreGiant", edge, new Vector2(x, -280), BoosterButtonSize,
             HudColors.Booster, HudSprites.Plus, "GIANTS", badge: true));
     }
 
