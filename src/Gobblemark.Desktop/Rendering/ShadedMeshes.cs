@@ -19,9 +19,12 @@ public sealed class ShadedMeshes : IDisposable
     readonly BandsShader _bands = new();
     readonly WaterShader _water = new();
     readonly DissolveShader _dissolve = new();
+    readonly SurfaceShader[] _shaders;
     // Finer than the engine's plane, so the waves have vertices to move; the same 10 x 10 units.
     readonly RlMesh _waterMesh = Raylib.GenMeshPlane(10f, 10f, WaterGrid, WaterGrid);
     readonly List<(SurfaceShader shader, PrimitiveType mesh, Gobblemark.Engine.Material material, Matrix4x4 world)> _draws = new();
+
+    public ShadedMeshes() => _shaders = [_bands, _water, _dissolve];
 
     /// <summary>Takes the renderer when its material's shader is drawn here; false leaves it to the lit instances.</summary>
     public bool Take(MeshRenderer renderer, Gobblemark.Engine.Material material, in Matrix4x4 world)
@@ -42,7 +45,7 @@ public sealed class ShadedMeshes : IDisposable
     public void Draw(Camera camera, PrimitiveMeshes meshes)
     {
         if (_draws.Count == 0) return;
-        foreach (var shader in new SurfaceShader[] { _bands, _water, _dissolve }) shader.SetLighting(Light.sun, camera);
+        foreach (var shader in _shaders) shader.SetLighting(Light.sun, camera);
         _water.SetFrame(camera);
         foreach (var (shader, primitive, material, world) in _draws)
         {
