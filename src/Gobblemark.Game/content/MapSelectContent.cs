@@ -11,7 +11,7 @@ public static class MapSelectContent
     const float RowHeight = 250;
     static readonly Vector2 PanelSize = new(920, 1240);
     static readonly Vector2 Centre = new(0.5f);
-    static readonly Vector2 ButtonSize = new(300, 150);
+    static readonly Vector2 ButtonSize = new(280, 150);
 
     static readonly string[] _subtitles = { "Summer meadow", "Autumn heath", "Snowfield" };
     static readonly Color[] _swatches = { new(0.42f, 0.74f, 0.32f), new(0.96f, 0.55f, 0.18f), new(0.8f, 0.88f, 0.98f) };
@@ -37,13 +37,13 @@ public static class MapSelectContent
         var item = go.AddComponent<VyPfUIMapSelectItem>();
         UiFactory.Image(UiFactory.Stretch("Back", rt), HudColors.Row, HudSprites.Panel, ImageType.Sliced).raycastTarget = false;
 
-        var swatch = UiFactory.Element("Swatch", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Centre, new Vector2(120, 0), new Vector2(170, 170));
+        var swatch = UiFactory.Element("Swatch", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Centre, new Vector2(105, 0), new Vector2(150, 150));
         UiFactory.Image(swatch, Color.white, HudSprites.Circle).raycastTarget = false;
-        item._imageSwatch = HudWidgets.Icon(swatch, "Season", HudSprites.Circle, Vector2.Zero, new Vector2(140), Color.white);
+        item._imageSwatch = HudWidgets.Icon(swatch, "Season", HudSprites.Circle, Vector2.Zero, new Vector2(124), Color.white);
 
-        var title = UiFactory.Element("Title", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(230, 34), new Vector2(300, 80));
+        var title = UiFactory.Element("Title", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(200, 34), new Vector2(300, 80));
         item._textTitle = UiFactory.Text(title, "", 62, HudColors.RowText, TextAnchor.MiddleLeft);
-        var subtitle = UiFactory.Element("Subtitle", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(230, -40), new Vector2(300, 56));
+        var subtitle = UiFactory.Element("Subtitle", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(200, -40), new Vector2(300, 56));
         item._textSubtitle = UiFactory.Text(subtitle, "", 40, HudColors.NotEnough, TextAnchor.MiddleLeft, bold: false);
         item._textSubtitle.horizontalOverflow = HorizontalWrapMode.Overflow;
 
@@ -53,8 +53,9 @@ public static class MapSelectContent
         item._imageButton = item._button.GetComponent<Image>();
         item._textButton = HudWidgets.Label(item._button, "Caption", new Vector2(0, 22), new Vector2(ButtonSize.X, 70), "", 54, Color.white);
         item._pricePivot = UiFactory.At("Price", item._button, Centre, new Vector2(0, -38), new Vector2(ButtonSize.X, 56));
-        HudWidgets.Icon(item._pricePivot, "Coin", HudSprites.Coin, new Vector2(-90, 0), new Vector2(48), Color.white);
-        item._textPrice = HudWidgets.Label(item._pricePivot, "Text", new Vector2(20, 0), new Vector2(200, 56), "", 42, Color.white);
+        // The price starts just right of its coin, so a long price grows away from the coin instead of over it.
+        HudWidgets.Icon(item._pricePivot, "Coin", HudSprites.Coin, new Vector2(-112, 0), new Vector2(48), Color.white);
+        item._textPrice = HudWidgets.Label(item._pricePivot, "Text", new Vector2(24, 0), new Vector2(200, 56), "", 42, Color.white, TextAnchor.MiddleLeft);
 
         // The map in play in gold, like a maxed button; a map too dear in the grey of a button not affordable yet.
         item._colorCurrent = HudColors.Max;

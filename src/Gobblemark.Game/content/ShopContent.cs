@@ -52,8 +52,11 @@ public static class ShopContent
         var level = UiFactory.Element("Level", pivot, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(220, 0), new Vector2(330, 90));
         item._textLevel = UiFactory.Text(level, "", 60, HudColors.RowText, TextAnchor.MiddleLeft);
 
-        var earning = UiFactory.Element("Earning", pivot, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, 18), new Vector2(260, 80));
+        // One line that shrinks to fit: wrapped at its space, a long earning such as "+ 262.1K" lost its number below the box.
+        var earning = UiFactory.Element("Earning", pivot, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, 18), new Vector2(340, 80));
         item._textEarningMoney = UiFactory.Text(earning, "", 60, HudColors.Earning, TextAnchor.MiddleRight);
+        item._textEarningMoney.horizontalOverflow = HorizontalWrapMode.Overflow;
+        item._textEarningMoney.bestFit = true;
         var perHit = UiFactory.Element("PerHit", pivot, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, -42), new Vector2(260, 44));
         UiFactory.Text(perHit, "per hit", 34, HudColors.NotEnough, TextAnchor.MiddleRight, bold: false);
         return item;
