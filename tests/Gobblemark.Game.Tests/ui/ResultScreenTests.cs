@@ -78,9 +78,9 @@ public class ResultScreenTests : ScreensWorld
     }
 
     [Theory]
-    [InlineData(true, 120f)]
-    [InlineData(false, 40f)]
-    public void A_watched_video_triples_the_coins_and_one_closed_early_says_try_later_and_leaves_the_claim(bool watched, float paid)
+    [InlineData(true, 120f, "X 1.0 X 3 = 120")]
+    [InlineData(false, 40f, "X 1.0 = 40")]
+    public void A_watched_video_triples_the_coins_and_one_closed_early_says_try_later_and_leaves_the_claim(bool watched, float paid, string paidLine)
     {
         BootAndPlay();
         Host.RunUntil(() => Managers.Instance.AD.IsRewardLoaded(), 600);
@@ -101,6 +101,7 @@ public class ResultScreenTests : ScreensWorld
         }
 
         Assert.Equal(paid, SavedMoney());
+        Assert.Equal(paidLine, Success._textPaidMoney.text);
         Host.RunUntil(() => Levels.GetCurrentVirtualLevelIndex() == 1, 600);
         Assert.Equal(1, Levels.GetCurrentVirtualLevelIndex());
     }

@@ -48,12 +48,17 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
         StartCoroutine(_CoroutineOpening());
     }
 
-    /// <summary>What the claim pays: the collected coins at the reached multiplier, so the player sees what they get.</summary>
+    /// <summary>
+    /// What the claim pays: the collected coins at the reached multiplier, so the player sees what they get.
+    /// A watched video's factor is named too; without it the sum would not follow from the line.
+    /// </summary>
     void _ShowPaidMoney()
     {
         if (_textPaidMoney == null) return;
-        _textPaidMoney.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "X {0:0.0} = {1}",
-            GameState.CollectedCoinMultiplier, AfxGlobal.MoneyToString(GameState.GetTotalCollectedCoins(true)));
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        var factors = string.Format(culture, "X {0:0.0}", GameState.CollectedCoinMultiplier);
+        if (GameState.CollectedCoinADMultiplier != 1f) factors += string.Format(culture, " X {0:0.#}", GameState.CollectedCoinADMultiplier);
+        _textPaidMoney.text = factors + " = " + AfxGlobal.MoneyToString(GameState.GetTotalCollectedCoins(true));
     }
 
     IEnumerator _CoroutineOpening()
