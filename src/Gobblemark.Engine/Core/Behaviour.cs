@@ -37,8 +37,8 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             if (gameObject == null || !gameObject.activeInHierarchy || IsDestroyed) return;
-            if (value) World.EnableBehaviour(this);
-            else World.DisableBehaviour(this, stopRoutines: false);
+            if (value) EngineRun.Current.World.EnableBehaviour(this);
+            else EngineRun.Current.World.DisableBehaviour(this, stopRoutines: false);
         }
     }
 
@@ -84,13 +84,13 @@ public abstract class Behaviour : Component
     public virtual void OnParticleCollision(GameObject other) { }
 
     /// <summary>Runs the routine up to its first yield now; returns null on an inactive object.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Routines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => EngineRun.Current.Routines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine routine) => Routines.Stop(routine);
+    public void StopCoroutine(Coroutine routine) => EngineRun.Current.Routines.Stop(routine);
 
-    public void StopCoroutine(IEnumerator routine) => Routines.Stop(this, routine);
+    public void StopCoroutine(IEnumerator routine) => EngineRun.Current.Routines.Stop(this, routine);
 
-    public void StopAllCoroutines() => Routines.StopAll(this);
+    public void StopAllCoroutines() => EngineRun.Current.Routines.StopAll(this);
 
     /// <summary>Invokes the action after a delay of scaled time, as a routine of this behaviour.</summary>
     public Coroutine Invoke(Action action, float delay) => StartCoroutine(InvokeAfter(action, delay));

@@ -14,14 +14,14 @@ public abstract class EngineObject
     /// <summary>Null-or-destroyed test in one place, since a destroyed object is still a live C# reference.</summary>
     public static bool Alive(EngineObject o) => o != null && !o.IsDestroyed;
 
-    public static void Destroy(EngineObject o) => World.QueueDestroy(o, 0f);
+    public static void Destroy(EngineObject o) => EngineRun.Current.World.QueueDestroy(o, 0f);
 
-    public static void Destroy(EngineObject o, float delay) => World.QueueDestroy(o, delay);
+    public static void Destroy(EngineObject o, float delay) => EngineRun.Current.World.QueueDestroy(o, delay);
 
     /// <summary>Destroys now instead of at the end of the frame; for building and tearing down trees.</summary>
     public static void DestroyImmediate(EngineObject o)
     {
-        if (o != null) World.DestroyNow(o);
+        if (o != null) EngineRun.Current.World.DestroyNow(o);
     }
 
     public static void DontDestroyOnLoad(EngineObject o)
@@ -30,14 +30,14 @@ public abstract class EngineObject
         if (go != null) go.transform.root.gameObject.KeepAlive = true;
     }
 
-    public static T FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>(false);
+    public static T FindObjectOfType<T>() where T : class => EngineRun.Current.World.FindObjectOfType<T>(false);
 
-    public static T FindObjectOfType<T>(bool includeInactive) where T : class => World.FindObjectOfType<T>(includeInactive);
+    public static T FindObjectOfType<T>(bool includeInactive) where T : class => EngineRun.Current.World.FindObjectOfType<T>(includeInactive);
 
-    public static List<T> FindObjectsOfType<T>() where T : class => World.FindObjectsOfType<T>(false);
+    public static List<T> FindObjectsOfType<T>() where T : class => EngineRun.Current.World.FindObjectsOfType<T>(false);
 
     /// <summary>Every live instance, active or not (pooled objects sleep inactive).</summary>
-    public static List<T> FindObjectsOfTypeAll<T>() where T : class => World.FindObjectsOfType<T>(true);
+    public static List<T> FindObjectsOfTypeAll<T>() where T : class => EngineRun.Current.World.FindObjectsOfType<T>(true);
 
     public static GameObject Instantiate(Template template, Transform parent = null) => template?.Instantiate(parent);
 

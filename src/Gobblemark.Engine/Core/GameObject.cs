@@ -31,7 +31,7 @@ public sealed class GameObject : EngineObject
         this.name = name;
         transform = new Transform(this);
         _components.Add(transform);
-        World.Register(this, parent);
+        EngineRun.Current.World.Register(this, parent);
     }
 
     public IReadOnlyList<Component> Components => _components;
@@ -48,7 +48,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value || IsDestroyed) return;
         _activeSelf = value;
-        World.RefreshActivation(this);
+        EngineRun.Current.World.RefreshActivation(this);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -71,7 +71,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         c.OnAttached();
-        World.ComponentAdded(c);
+        EngineRun.Current.World.ComponentAdded(c);
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
@@ -134,5 +134,5 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with this name, searching every loaded object.</summary>
-    public static GameObject Find(string name) => World.FindByName(name);
+    public static GameObject Find(string name) => EngineRun.Current.World.FindByName(name);
 }

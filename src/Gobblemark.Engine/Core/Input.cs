@@ -1,84 +1,33 @@
 namespace Gobblemark.Engine;
 
-/// <summary>
-/// The primary pointer, the mouse wheel and the keyboard as polled state, fed by the host before
-/// each frame; edges (down / up this frame) are derived from the change.
-/// A host that polls sets the pointer with <see cref="SetPointer"/>. A host that gets the button's
-/// events queues each with <see cref="QueueButton"/>: every press and release then reaches the game
-/// in order, one edge a frame, even when a quick click put both between two frames.
-/// Screen positions are pixels of the game area with the origin at the bottom left.
-/// </summary>
+/// <summary>The current run's input (<see cref="InputState"/>), under the names the game's code and the hosts use.</summary>
 public static class Input
 {
-    static bool _held, _prevHeld;
-    static Vector2 _position;
-    static readonly HashSet<KeyCode> Keys = new(), PrevKeys = new(), FrameKeys = new();
+    static InputState State => EngineRun.Current.Input;
 
-    static bool _nextHeld;
-    static Vector2 _nextPosition, _nextScroll;
-    static readonly Queue<(Vector2 position, bool down)> Buttons = new();
-
-    public static Vector3 mousePosition => new(_position, 0);
-    public static Vector2 pointerPosition => _position;
+    public static Vector3 mousePosition => State.mousePosition;
+    public static Vector2 pointerPosition => State.pointerPosition;
 
     /// <summary>The wheel's turn this frame, in notches: y up (away from the player) is positive, x for a sideways wheel.</summary>
-    public static Vector2 mouseScrollDelta { get; private set; }
+    public static Vector2 mouseScrollDelta => State.mouseScrollDelta;
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && _held && !_prevHeld;
-    public static bool GetMouseButton(int button) => button == 0 && _held;
-    public static bool GetMouseButtonUp(int button) => button == 0 && !_held && _prevHeld;
+    public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
+    public static bool GetMouseButton(int button) => State.GetMouseButton(button);
+    public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
 
-    public static bool GetKey(KeyCode k) => Keys.Contains(k);
-    public static bool GetKeyDown(KeyCode k) => Keys.Contains(k) && !PrevKeys.Contains(k);
+    public static bool GetKey(KeyCode k) => State.GetKey(k);
+    public static bool GetKeyDown(KeyCode k) => State.GetKeyDown(k);
 
-    public static void SetPointer(Vector2 screenPosition, bool held)
-    {
-        _nextPosition = screenPosition;
-        _nextHeld = held;
-    }
+    public static void SetPointer(Vector2 screenPosition, bool held) => State.SetPointer(screenPosition, held);
 
     /// <summary>Where the pointer is, pressed or not (hover); the button's state stays as it was.</summary>
-    public static void MovePointer(Vector2 screenPosition) => _nextPosition = screenPosition;
+    public static void MovePointer(Vector2 screenPosition) => State.MovePointer(screenPosition);
 
     /// <summary>A press (down) or release of the primary button where it happened, in the order they came.</summary>
-    public static void QueueButton(Vector2 screenPosition, bool down) => Buttons.Enqueue((screenPosition, down));
+    public static void QueueButton(Vector2 screenPosition, bool down) => State.QueueButton(screenPosition, down);
 
     /// <summary>Adds a turn of the wheel to the next frame's <see cref="mouseScrollDelta"/>.</summary>
-    public static void AddScroll(Vector2 notches) => _nextScroll += notches;
+    public static void AddScroll(Vector2 notches) => State.AddScroll(notches);
 
-    public static void SetKey(KeyCode k, bool held)
-    {
-        if (held) FrameKeys.Add(k); else FrameKeys.Remove(k);
-    }
-
-    /// <summary>Called by the frame loop at the start of a frame.</summary>
-    internal static void BeginFrame()
-    {
-        _prevHeld = _held;
-        _position = _nextPosition;
-        // Events that change nothing (a release of a button that is not down) take no frame.
-        while (Buttons.TryDequeue(out var e))
-        {
-            if (e.down == _nextHeld) continue;
-            _nextHeld = e.down;
-            _position = e.position;
-            break;
-        }
-        _held = _nextHeld;
-        mouseScrollDelta = _nextScroll;
-        _nextScroll = Vector2.Zero;
-        PrevKeys.Clear();
-        PrevKeys.UnionWith(Keys);
-        Keys.Clear();
-        Keys.UnionWith(FrameKeys);
-    }
-
-    public static void Reset()
-    {
-        _held = _prevHeld = _nextHeld = false;
-        _position = _nextPosition = _nextScroll = Vector2.Zero;
-        mouseScrollDelta = Vector2.Zero;
-        Buttons.Clear();
-        Keys.Clear(); PrevKeys.Clear(); FrameKeys.Clear();
-    }
+    public static void SetKey(KeyCode k, bool held) => State.SetKey(k, held);
 }

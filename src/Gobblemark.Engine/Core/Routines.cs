@@ -1,14 +1,14 @@
 namespace Gobblemark.Engine;
 
 /// <summary>The scheduler of every routine; resumed by the frame loop after Update and at the end of the frame.</summary>
-public static class Routines
+public sealed class Routines
 {
     const double Epsilon = 1e-6;
-    static readonly List<Coroutine> Running = new();
-    static Coroutine[] _snapshot = new Coroutine[64];
-    static bool _inEndOfFrame;
+    readonly List<Coroutine> Running = new();
+    Coroutine[] _snapshot = new Coroutine[64];
+    bool _inEndOfFrame;
 
-    internal static Coroutine Start(Behaviour owner, IEnumerator routine)
+    internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         if (routine == null) return null;
         if (owner == null || owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
@@ -22,34 +22,34 @@ public static class Routines
         return co;
     }
 
-    internal static void Stop(Coroutine co)
+    internal void Stop(Coroutine co)
     {
         if (co == null || co.IsDone) return;
         Finish(co);
     }
 
-    internal static void Stop(Behaviour owner, IEnumerator routine)
+    internal void Stop(Behaviour owner, IEnumerator routine)
     {
         for (int i = Running.Count - 1; i >= 0; i--)
             if (Running[i].Owner == owner && Running[i].Root == routine) Finish(Running[i]);
     }
 
-    internal static void StopAll(Behaviour owner)
+    internal void StopAll(Behaviour owner)
     {
         for (int i = Running.Count - 1; i >= 0; i--)
             if (i < Running.Count && Running[i].Owner == owner) Finish(Running[i]);
     }
 
-    static void Finish(Coroutine co)
+    void Finish(Coroutine co)
     {
         co.IsDone = true;
         Running.Remove(co);
     }
 
-    internal static void Clear() => Running.Clear();
+    internal void Clear() => Running.Clear();
 
     /// <summary>Resumes every routine whose wait is over; <paramref name="endOfFrame"/> selects the end-of-frame waits.</summary>
-    internal static void Resume(bool endOfFrame)
+    internal void Resume(bool endOfFrame)
     {
         _inEndOfFrame = endOfFrame;
         int n = Running.Count;
@@ -70,7 +70,7 @@ public static class Routines
     /// A routine that waits for another goes on the moment that one ends, in the same pass, wherever
     /// the two stand in the running list: a chain of routines then takes only the time they wait for.
     /// </summary>
-    static void ResumeWaitersOf(Coroutine done)
+    void ResumeWaitersOf(Coroutine done)
     {
         List<Coroutine> waiters = null;
         foreach (var co in Running)
@@ -84,7 +84,7 @@ public static class Routines
         }
     }
 
-    static bool Ready(Coroutine co, bool endOfFrame)
+    bool Ready(Coroutine co, bool endOfFrame)
     {
         if (co.Kind == Coroutine.WaitKind.EndOfFrame)
             return endOfFrame && Time.frameCount >= co.ResumeFrame;
@@ -101,7 +101,7 @@ public static class Routines
         }
     }
 
-    static bool Evaluate(Coroutine co, Func<bool> predicate, bool expected)
+    bool Evaluate(Coroutine co, Func<bool> predicate, bool expected)
     {
         try { return predicate() == expected; }
         catch (Exception e)
@@ -113,7 +113,7 @@ public static class Routines
     }
 
     /// <summary>Advances the routine to its next yield, descending into nested iterators.</summary>
-    static void Step(Coroutine co)
+    void Step(Coroutine co)
     {
         while (!co.IsDone)
         {
@@ -142,7 +142,7 @@ public static class Routines
         }
     }
 
-    static void SetWait(Coroutine co, object yielded)
+    void SetWait(Coroutine co, object yielded)
     {
         int next = Time.frameCount + 1;
         co.ResumeFrame = next;

@@ -1,55 +1,19 @@
 namespace Gobblemark.Engine;
 
-/// <summary>
-/// Scenes are builder functions registered by name. A load takes effect at the end of the frame:
-/// every object not kept alive is destroyed, then the builder runs and the new objects wake.
-/// </summary>
+/// <summary>The current run's scenes (<see cref="SceneLoader"/>), under the names the game's code uses.</summary>
 public static class SceneManager
 {
-    static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
-    static string _pending;
+    static SceneLoader Scenes => EngineRun.Current.Scenes;
 
-    public static string ActiveSceneName { get; private set; } = "";
+    public static string ActiveSceneName => Scenes.ActiveSceneName;
 
-    public static event Action<string> SceneLoaded;
-
-    public static void Register(string name, Action builder) => Builders[name] = builder;
-
-    public static void LoadScene(string name)
+    public static event Action<string> SceneLoaded
     {
-        if (!Builders.ContainsKey(name))
-        {
-            Log.Error($"scene not registered: {name}");
-            return;
-        }
-        _pending = name;
+        add => Scenes.SceneLoaded += value;
+        remove => Scenes.SceneLoaded -= value;
     }
 
-    internal static bool HasPending => _pending != null;
+    public static void Register(string name, Action builder) => Scenes.Register(name, builder);
 
-    internal static void ProcessPending()
-    {
-        if (_pending != null) Load(_pending);
-    }
-
-    /// <summary>Kept apart from the check above: its closure would otherwise be allocated on every frame, load or not.</summary>
-    static void Load(string name)
-    {
-        _pending = null;
-        // What the old scene saved is on the disk before anything of the new one runs.
-        SaveWriter.Drain();
-        World.DestroySceneObjects();
-        ActiveSceneName = name;
-        World.Build<object>(() => { Builders[name](); return null; });
-        World.ReleaseStaged();
-        SceneLoaded?.Invoke(name);
-    }
-
-    public static void Reset()
-    {
-        Builders.Clear();
-        _pending = null;
-        ActiveSceneName = "";
-        SceneLoaded = null;
-    }
+    public static void LoadScene(string name) => Scenes.LoadScene(name);
 }

@@ -15,7 +15,7 @@ public sealed class SceneSingleton<T> where T : Component
 
     /// <summary>Searched by type: the first active instance, or the first of any when <paramref name="includeInactive"/>.</summary>
     public SceneSingleton(bool includeInactive = false)
-        : this(includeInactive ? static () => World.FindObjectOfType<T>(true) : static () => World.FindObjectOfType<T>(false)) { }
+        : this(includeInactive ? static () => EngineRun.Current.World.FindObjectOfType<T>(true) : static () => EngineRun.Current.World.FindObjectOfType<T>(false)) { }
 
     /// <summary>Searched another way, such as by the name of its object.</summary>
     public SceneSingleton(Func<T> search) => _search = search;
@@ -24,8 +24,8 @@ public sealed class SceneSingleton<T> where T : Component
     public T Get()
     {
         if (EngineObject.Alive(_instance)) return _instance;
-        if (_instance == null && _searchedInScene == World.SceneGeneration) return null;
-        _searchedInScene = World.SceneGeneration;
+        if (_instance == null && _searchedInScene == EngineRun.Current.World.SceneGeneration) return null;
+        _searchedInScene = EngineRun.Current.World.SceneGeneration;
         _instance = _search();
         return _instance;
     }

@@ -18,10 +18,10 @@ public sealed class Template
 
     public GameObject Instantiate(Transform parent = null)
     {
-        var root = World.Build(_factory);
+        var root = EngineRun.Current.World.Build(_factory);
         if (root == null) return null;
         if (parent != null) root.transform.SetParent(parent, false);
-        else if (!World.Building) root.transform.SetParent(null, false);
+        else if (!EngineRun.Current.World.Building) root.transform.SetParent(null, false);
         return root;
     }
 }

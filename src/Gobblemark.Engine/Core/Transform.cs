@@ -43,7 +43,7 @@ public class Transform : Component
         }
     }
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? World.RootIndex(gameObject);
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? EngineRun.Current.World.RootIndex(gameObject);
 
     public void SetSiblingIndex(int index)
     {
@@ -86,7 +86,7 @@ public class Transform : Component
         Quaternion rot = default;
         if (worldPositionStays) { pos = position; rot = rotation; scale = lossyScale; }
 
-        World.Reparent(gameObject, _parent, newParent);
+        EngineRun.Current.World.Reparent(gameObject, _parent, newParent);
         _parent?._children.Remove(this);
         _parent = newParent;
         _parent?._children.Add(this);
@@ -100,7 +100,7 @@ public class Transform : Component
             _localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
             MarkDirty();
         }
-        World.RefreshActivation(gameObject);
+        EngineRun.Current.World.RefreshActivation(gameObject);
     }
 
     /// <summary>Links without activation or world-position bookkeeping (object creation and teardown).</summary>

@@ -1,28 +1,28 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// Every live scene object and behaviour, activation and destruction bookkeeping. Objects built by a
+/// One run's live scene objects and behaviours, activation and destruction bookkeeping. Objects built by a
 /// template or scene builder wait under an inactive staging root so that their fields are all set
 /// before anything wakes.
 /// </summary>
-public static class World
+public sealed class World
 {
-    static readonly List<GameObject> Roots = new();
+    readonly List<GameObject> Roots = new();
     // The behaviours of each per-frame hook, in the order they were added: only those whose type has
     // the hook, since most (a giant's pixels) have none and the phases run every frame.
-    static readonly List<Behaviour> WithUpdate = new();
-    static readonly List<Behaviour> WithLateUpdate = new();
-    static readonly List<Behaviour> WithFixedUpdate = new();
-    static readonly List<Behaviour> StartQueue = new();
-    static readonly List<EngineObject> DestroyQueue = new();
-    static readonly List<(EngineObject obj, double at)> TimedDestroys = new();
-    static Behaviour[] _snapshot = new Behaviour[256];
-    static GameObject _staging;
-    static int _buildDepth;
+    readonly List<Behaviour> WithUpdate = new();
+    readonly List<Behaviour> WithLateUpdate = new();
+    readonly List<Behaviour> WithFixedUpdate = new();
+    readonly List<Behaviour> StartQueue = new();
+    readonly List<EngineObject> DestroyQueue = new();
+    readonly List<(EngineObject obj, double at)> TimedDestroys = new();
+    Behaviour[] _snapshot = new Behaviour[256];
+    GameObject _staging;
+    int _buildDepth;
 
-    internal static GameObject Staging => _staging ??= CreateStaging();
+    internal GameObject Staging => _staging ??= CreateStaging();
 
-    static GameObject CreateStaging()
+    GameObject CreateStaging()
     {
         _buildDepth++;
         var go = new GameObject("[staging]");
@@ -34,10 +34,10 @@ public static class World
         return go;
     }
 
-    public static IReadOnlyList<GameObject> RootObjects => Roots;
+    public IReadOnlyList<GameObject> RootObjects => Roots;
 
     /// <summary>Runs a builder with parentless objects collected under the staging root.</summary>
-    internal static T Build<T>(Func<T> builder)
+    internal T Build<T>(Func<T> builder)
     {
         _ = Staging;
         _buildDepth++;
@@ -45,16 +45,16 @@ public static class World
         finally { _buildDepth--; }
     }
 
-    internal static bool Building => _buildDepth > 0;
+    internal bool Building => _buildDepth > 0;
 
     /// <summary>Moves every object left under the staging root into the scene, in creation order.</summary>
-    internal static void ReleaseStaged()
+    internal void ReleaseStaged()
     {
         var st = Staging.transform;
         while (st.childCount > 0) st.GetChild(0).SetParent(null, false);
     }
 
-    internal static void Register(GameObject go, Transform parent)
+    internal void Register(GameObject go, Transform parent)
     {
         if (parent == null && _buildDepth > 0 && _staging != null) parent = _staging.transform;
         if (parent == null)
@@ -69,15 +69,15 @@ public static class World
         }
     }
 
-    internal static int RootIndex(GameObject go) => Roots.IndexOf(go);
+    internal int RootIndex(GameObject go) => Roots.IndexOf(go);
 
-    internal static void Reparent(GameObject go, Transform oldParent, Transform newParent)
+    internal void Reparent(GameObject go, Transform oldParent, Transform newParent)
     {
         if (oldParent == null) Roots.Remove(go);
         if (newParent == null) Roots.Add(go);
     }
 
-    internal static void ComponentAdded(Component c)
+    internal void ComponentAdded(Component c)
     {
         if (c is Behaviour b)
         {
@@ -92,7 +92,7 @@ public static class World
         }
     }
 
-    internal static void RefreshActivation(GameObject go)
+    internal void RefreshActivation(GameObject go)
     {
         var parent = go.transform.parent;
         bool now = go.activeSelf && !go.IsStagingRoot && (parent == null || parent.gameObject.activeInHierarchy);
@@ -100,7 +100,7 @@ public static class World
         SetHierarchyActive(go, now);
     }
 
-    static void SetHierarchyActive(GameObject go, bool active)
+    void SetHierarchyActive(GameObject go, bool active)
     {
         if (!go.activeSelf && active) return;
         if (go.ActiveInHierarchyCache == active) return;
@@ -123,7 +123,7 @@ public static class World
             SetHierarchyActive(children[i].gameObject, active);
     }
 
-    static void Activate(Behaviour b)
+    void Activate(Behaviour b)
     {
         if (b.IsDestroyed) return;
         if (b.Lifecycle == BehaviourState.New)
@@ -135,7 +135,7 @@ public static class World
         if (b.enabled) EnableBehaviour(b);
     }
 
-    internal static void EnableBehaviour(Behaviour b)
+    internal void EnableBehaviour(Behaviour b)
     {
         switch (b.Lifecycle)
         {
@@ -152,16 +152,16 @@ public static class World
         Safe(b, static x => x.OnEnable());
     }
 
-    internal static void DisableBehaviour(Behaviour b, bool stopRoutines)
+    internal void DisableBehaviour(Behaviour b, bool stopRoutines)
     {
-        if (stopRoutines) Routines.StopAll(b);
+        if (stopRoutines) EngineRun.Current.Routines.StopAll(b);
         if (!b.Live) return;
         b.Lifecycle = b.Lifecycle == BehaviourState.Starting ? BehaviourState.Awake : BehaviourState.Stopped;
         Safe(b, static x => x.OnDisable());
     }
 
     /// <summary>Start for every behaviour enabled since the last call, before its first Update.</summary>
-    internal static void RunStarts()
+    internal void RunStarts()
     {
         for (int i = 0; i < StartQueue.Count; i++)
         {
@@ -176,7 +176,7 @@ public static class World
 
     internal enum Phase { Update, LateUpdate, FixedUpdate }
 
-    internal static void RunPhase(Phase phase)
+    internal void RunPhase(Phase phase)
     {
         var behaviours = phase switch
         {
@@ -205,21 +205,21 @@ public static class World
         }
     }
 
-    static void Forget(Behaviour b)
+    void Forget(Behaviour b)
     {
         if (b.Hooks.Update) WithUpdate.Remove(b);
         if (b.Hooks.LateUpdate) WithLateUpdate.Remove(b);
         if (b.Hooks.FixedUpdate) WithFixedUpdate.Remove(b);
     }
 
-    internal static void QueueDestroy(EngineObject o, float delay)
+    internal void QueueDestroy(EngineObject o, float delay)
     {
         if (o == null || o.IsDestroyed) return;
         if (delay > 0) TimedDestroys.Add((o, Time.timeAsDouble + delay));
         else if (!DestroyQueue.Contains(o)) DestroyQueue.Add(o);
     }
 
-    internal static void FlushDestroys()
+    internal void FlushDestroys()
     {
         for (int i = TimedDestroys.Count - 1; i >= 0; i--)
         {
@@ -236,7 +236,7 @@ public static class World
         }
     }
 
-    internal static void DestroyNow(EngineObject o)
+    internal void DestroyNow(EngineObject o)
     {
         if (o.IsDestroyed) return;
         switch (o)
@@ -247,7 +247,7 @@ public static class World
         }
     }
 
-    static void DestroyObject(GameObject go)
+    void DestroyObject(GameObject go)
     {
         if (go.IsDestroyed) return;
         if (go.activeInHierarchy) SetHierarchyActive(go, false);
@@ -256,14 +256,14 @@ public static class World
         DestroyTree(go);
     }
 
-    static void DestroyTree(GameObject go)
+    void DestroyTree(GameObject go)
     {
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {
             var c = comps[i];
             if (c is Behaviour b && b.Awoken) Safe(b, static x => x.OnDestroy());
-            if (c is Behaviour bb) { Routines.StopAll(bb); Forget(bb); }
+            if (c is Behaviour bb) { EngineRun.Current.Routines.StopAll(bb); Forget(bb); }
             Safe(c, static x => x.OnRemoved());
             c.IsDestroyed = true;
         }
@@ -272,7 +272,7 @@ public static class World
         for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].gameObject);
     }
 
-    static void DestroyComponent(Component c)
+    void DestroyComponent(Component c)
     {
         if (c is Behaviour b)
         {
@@ -287,10 +287,10 @@ public static class World
     }
 
     /// <summary>Counts the times the scene objects were cleared away (a scene load, a reset): what a kept search answer is valid for.</summary>
-    internal static int SceneGeneration { get; private set; }
+    internal int SceneGeneration { get; private set; }
 
     /// <summary>Destroys every root not kept alive, at once (scene loads).</summary>
-    internal static void DestroySceneObjects()
+    internal void DestroySceneObjects()
     {
         SceneGeneration++;
         for (int i = Roots.Count - 1; i >= 0; i--)
@@ -301,7 +301,7 @@ public static class World
         }
     }
 
-    internal static GameObject FindByName(string name)
+    internal GameObject FindByName(string name)
     {
         foreach (var r in Roots)
         {
@@ -311,7 +311,7 @@ public static class World
         return null;
     }
 
-    static GameObject FindIn(GameObject go, string name)
+    GameObject FindIn(GameObject go, string name)
     {
         if (!go.activeInHierarchy) return null;
         if (go.name == name) return go;
@@ -323,7 +323,7 @@ public static class World
         return null;
     }
 
-    internal static T FindObjectOfType<T>(bool includeInactive) where T : class
+    internal T FindObjectOfType<T>(bool includeInactive) where T : class
     {
         foreach (var r in Roots)
         {
@@ -333,7 +333,7 @@ public static class World
         return null;
     }
 
-    internal static List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    internal List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
         foreach (var r in Roots) r.CollectInChildren(list, includeInactive);
@@ -347,20 +347,11 @@ public static class World
         catch (Exception e) { Log.Exception(e); }
     }
 
-    /// <summary>Forgets everything: for tests and for a host that starts over.</summary>
-    public static void Reset()
+    /// <summary>The end of the run: every object goes, kept alive or not, with its hooks.</summary>
+    internal void End()
     {
-        Routines.Clear();
+        EngineRun.Current.Routines.Clear();
         foreach (var r in Roots.ToArray()) r.KeepAlive = false;
         DestroySceneObjects();
-        Roots.Clear();
-        WithUpdate.Clear();
-        WithLateUpdate.Clear();
-        WithFixedUpdate.Clear();
-        StartQueue.Clear();
-        DestroyQueue.Clear();
-        TimedDestroys.Clear();
-        _staging = null;
-        _buildDepth = 0;
     }
 }

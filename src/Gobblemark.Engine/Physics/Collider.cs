@@ -150,28 +150,28 @@ public abstract class Collider : Component, IPhysicsMember
         }
         else
         {
-            _staticBody = PhysicsWorld.CreateStaticBody(this);
+            _staticBody = EngineRun.Current.Physics.CreateStaticBody(this);
             _syncedPosition = transform.position;
             _syncedRotation = transform.rotation;
             _staticBody.Position = _syncedPosition;
             _staticBody.Orientation = _syncedRotation;
             _staticBody.AddShape(Shape, MassInertiaUpdateMode.Preserve);
         }
-        PhysicsWorld.AddCollider(this);
+        EngineRun.Current.Physics.AddCollider(this);
     }
 
     internal void LeaveWorld()
     {
         if (!InWorld) return;
-        ContactTracker.EndAll(this);
-        PhysicsWorld.RemoveCollider(this);
+        EngineRun.Current.Physics.Contacts.EndAll(this);
+        EngineRun.Current.Physics.RemoveCollider(this);
         if (Attached != null)
         {
             Attached.RemoveShape(this);
             // Pixels enter and leave the world on every hit: a shape taken off its body can serve again.
             _spareShape = Shape;
         }
-        else PhysicsWorld.RemoveStaticBody(_staticBody);
+        else EngineRun.Current.Physics.RemoveStaticBody(_staticBody);
         Shape = null;
         Attached = null;
         _staticBody = null;
@@ -218,7 +218,7 @@ public abstract class Collider : Component, IPhysicsMember
         body.RemoveShape(old, MassInertiaUpdateMode.Preserve);
         body.AddShape(Shape, MassInertiaUpdateMode.Preserve);
         Attached?.UpdateMass();
-        ContactTracker.Verify(this);
+        EngineRun.Current.Physics.Contacts.Verify(this);
     }
 
     /// <summary>

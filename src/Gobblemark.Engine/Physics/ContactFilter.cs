@@ -12,5 +12,5 @@ internal sealed class ContactFilter : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is ColliderShape a && proxyB is ColliderShape b
         && !a.Owner.isTrigger && !b.Owner.isTrigger
-        && PhysicsWorld.LayersCollide(a.Owner, b.Owner);
+        && EngineRun.Current.Physics.LayersCollide(a.Owner, b.Owner);
 }

@@ -9,20 +9,26 @@ namespace Gobblemark.Engine;
 /// leaves the world ends its pairs. Notifications wait in a queue and are delivered after the step,
 /// to the behaviours of each collider's object and of its body's object.
 /// </summary>
-internal static class ContactTracker
+internal sealed class ContactTracker
 {
-    internal static readonly Action<Arbiter> OnBegin = Begin;
-    internal static readonly Action<Arbiter> OnEnd = End;
+    /// <summary>The solver's begin and end events, made once: every body of the world subscribes the same two.</summary>
+    internal readonly Action<Arbiter> OnBegin, OnEnd;
 
-    static readonly List<ContactEvent> Queue = new();
-    static readonly HashSet<ColliderPair> TriggerPairs = new();
-    static readonly HashSet<ColliderPair> TriggerPairsSeen = new();
-    static readonly List<ColliderPair> Ended = new();
-    static readonly List<Collider> ToVerify = new();
-    static readonly List<IDynamicTreeProxy> Candidates = new();
+    readonly List<ContactEvent> Queue = new();
+    readonly HashSet<ColliderPair> TriggerPairs = new();
+    readonly HashSet<ColliderPair> TriggerPairsSeen = new();
+    readonly List<ColliderPair> Ended = new();
+    readonly List<Collider> ToVerify = new();
+    readonly List<IDynamicTreeProxy> Candidates = new();
+
+    public ContactTracker()
+    {
+        OnBegin = Begin;
+        OnEnd = End;
+    }
 
     /// <summary>Solver events: raised on the stepping thread for each body of the pair.</summary>
-    static void Begin(Arbiter arbiter)
+    void Begin(Arbiter arbiter)
     {
         if (!Owners(arbiter, out var a, out var b) || !Link(a, b)) return;
         ref var data = ref arbiter.Handle.Data;
@@ -31,14 +37,14 @@ internal static class ContactTracker
         Queue.Add(new ContactEvent(false, true, a, b, point, contact.Normal));
     }
 
-    static void End(Arbiter arbiter)
+    void End(Arbiter arbiter)
     {
         if (Owners(arbiter, out var a, out var b) && Unlink(a, b))
             Queue.Add(new ContactEvent(false, false, a, b));
     }
 
     /// <summary>The colliders of the arbiter's two shapes, the first one on its first body.</summary>
-    static bool Owners(Arbiter arbiter, out Collider onBody1, out Collider onBody2)
+    bool Owners(Arbiter arbiter, out Collider onBody1, out Collider onBody2)
     {
         var key = arbiter.Handle.Data.Key;
         onBody1 = ShapeOwner(arbiter.Body1, key.Key1) ?? ShapeOwner(arbiter.Body1, key.Key2);
@@ -46,31 +52,31 @@ internal static class ContactTracker
         return onBody1 != null && onBody2 != null;
     }
 
-    static Collider ShapeOwner(RigidBody body, ulong shapeId)
+    Collider ShapeOwner(RigidBody body, ulong shapeId)
     {
         foreach (var shape in body.Shapes)
             if (shape.ShapeId == shapeId && shape is ColliderShape owned) return owned.Owner;
         return null;
     }
 
-    static bool Link(Collider a, Collider b)
+    bool Link(Collider a, Collider b)
     {
         if (!(a.Partners ??= new HashSet<Collider>()).Add(b)) return false;
         (b.Partners ??= new HashSet<Collider>()).Add(a);
         return true;
     }
 
-    static bool Unlink(Collider a, Collider b)
+    bool Unlink(Collider a, Collider b)
     {
         if (a.Partners == null || !a.Partners.Remove(b)) return false;
         b.Partners.Remove(a);
         return true;
     }
 
-    static bool IsTriggerPair(Collider a, Collider b) => a.isTrigger || b.isTrigger;
+    bool IsTriggerPair(Collider a, Collider b) => a.isTrigger || b.isTrigger;
 
     /// <summary>A collider leaves the world: every pair it is in ends now.</summary>
-    internal static void EndAll(Collider collider)
+    internal void EndAll(Collider collider)
     {
         if (collider.Partners == null || collider.Partners.Count == 0) return;
         foreach (var other in collider.Partners)
@@ -87,21 +93,21 @@ internal static class ContactTracker
     /// The collider's shape was replaced or its body changed motion: the solver drops such arbiters
     /// silently, so after the next step its solid pairs without an arbiter end.
     /// </summary>
-    internal static void Verify(Collider collider)
+    internal void Verify(Collider collider)
     {
         if (!ToVerify.Contains(collider)) ToVerify.Add(collider);
     }
 
-    internal static void AfterStep()
+    internal void AfterStep()
     {
         EndUnconfirmed();
         UpdateTriggers();
         Deliver();
     }
 
-    static void EndUnconfirmed()
+    void EndUnconfirmed()
     {
-        var world = PhysicsWorld.Jitter;
+        var world = EngineRun.Current.Physics.Jitter;
         foreach (var collider in ToVerify)
         {
             if (!collider.InWorld || collider.Partners == null) continue;
@@ -118,11 +124,11 @@ internal static class ContactTracker
         Ended.Clear();
     }
 
-    static void UpdateTriggers()
+    void UpdateTriggers()
     {
-        var triggers = PhysicsWorld.Triggers;
+        var triggers = EngineRun.Current.Physics.Triggers;
         if (triggers.Count == 0 && TriggerPairs.Count == 0) return;
-        var tree = PhysicsWorld.Jitter.DynamicTree;
+        var tree = EngineRun.Current.Physics.Jitter.DynamicTree;
         TriggerPairsSeen.Clear();
         foreach (var trigger in triggers)
         {
@@ -155,12 +161,12 @@ internal static class ContactTracker
     }
 
     /// <summary>Overlaps between colliders of one body, or of two bodiless colliders, are not contacts.</summary>
-    static bool CanTouch(Collider a, Collider b) =>
+    bool CanTouch(Collider a, Collider b) =>
         a.Shape.RigidBody != b.Shape.RigidBody
         && (a.Attached != null || b.Attached != null)
-        && PhysicsWorld.LayersCollide(a, b);
+        && EngineRun.Current.Physics.LayersCollide(a, b);
 
-    static bool Overlap(ColliderShape a, ColliderShape b)
+    bool Overlap(ColliderShape a, ColliderShape b)
     {
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
@@ -171,7 +177,7 @@ internal static class ContactTracker
         return NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB);
     }
 
-    static void Deliver()
+    void Deliver()
     {
         // Handlers may end more pairs (a trigger that disables itself); those join the queue here.
         for (int i = 0; i < Queue.Count; i++)
@@ -183,7 +189,7 @@ internal static class ContactTracker
         Queue.Clear();
     }
 
-    static void Notify(in ContactEvent e, bool sideA)
+    void Notify(in ContactEvent e, bool sideA)
     {
         var self = sideA ? e.A : e.B;
         var other = sideA ? e.B : e.A;
@@ -202,7 +208,7 @@ internal static class ContactTracker
         if (bodyObject != null) NotifyObject(bodyObject, e, other, collision);
     }
 
-    static bool Listens(GameObject target, in ContactEvent e)
+    bool Listens(GameObject target, in ContactEvent e)
     {
         if (target.IsDestroyed) return false;
         var components = target.Components;
@@ -211,10 +217,10 @@ internal static class ContactTracker
         return false;
     }
 
-    static bool Wants(HookSet hooks, in ContactEvent e) =>
+    bool Wants(HookSet hooks, in ContactEvent e) =>
         e.Trigger ? (e.Enter ? hooks.TriggerEnter : hooks.TriggerExit) : (e.Enter ? hooks.CollisionEnter : hooks.CollisionExit);
 
-    static void NotifyObject(GameObject target, in ContactEvent e, Collider other, Collision collision)
+    void NotifyObject(GameObject target, in ContactEvent e, Collider other, Collision collision)
     {
         if (target.IsDestroyed) return;
         var components = target.Components;
@@ -233,15 +239,5 @@ internal static class ContactTracker
             }
             catch (Exception ex) { Log.Exception(ex); }
         }
-    }
-
-    internal static void Reset()
-    {
-        Queue.Clear();
-        TriggerPairs.Clear();
-        TriggerPairsSeen.Clear();
-        Ended.Clear();
-        ToVerify.Clear();
-        Candidates.Clear();
     }
 }

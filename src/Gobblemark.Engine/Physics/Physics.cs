@@ -23,18 +23,18 @@ public static class Physics
     /// <summary>(0, -9.81, 0) by default.</summary>
     public static Vector3 gravity
     {
-        get => PhysicsWorld.Gravity;
-        set => PhysicsWorld.Gravity = value;
+        get => EngineRun.Current.Physics.Gravity;
+        set => EngineRun.Current.Physics.Gravity = value;
     }
 
     /// <summary>Bodies the solver moves on the next step: the awake simulated ones and the kinematic ones still moving.</summary>
-    public static int awakeBodyCount => PhysicsWorld.Exists ? PhysicsWorld.Jitter.RigidBodies.ActiveCount : 0;
+    public static int awakeBodyCount => EngineRun.Current.Physics.Exists ? EngineRun.Current.Physics.Jitter.RigidBodies.ActiveCount : 0;
 
     /// <summary>Whether rays see trigger colliders (they do by default).</summary>
     public static bool queriesHitTriggers
     {
-        get => PhysicsWorld.QueriesHitTriggers;
-        set => PhysicsWorld.QueriesHitTriggers = value;
+        get => EngineRun.Current.Physics.QueriesHitTriggers;
+        set => EngineRun.Current.Physics.QueriesHitTriggers = value;
     }
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
@@ -45,7 +45,7 @@ public static class Physics
     {
         hitInfo = default;
         if (!PrepareQuery(ref direction, maxDistance, layerMask)) return false;
-        if (!PhysicsWorld.Jitter.DynamicTree.RayCast(origin, direction, maxDistance, AcceptsProxy, StartsOutside, out var proxy, out var normal, out var lambda))
+        if (!EngineRun.Current.Physics.Jitter.DynamicTree.RayCast(origin, direction, maxDistance, AcceptsProxy, StartsOutside, out var proxy, out var normal, out var lambda))
             return false;
         hitInfo = new RaycastHit(((ColliderShape)proxy).Owner, origin + direction * lambda, normal, lambda);
         return true;
@@ -66,7 +66,7 @@ public static class Physics
         if (!PrepareQuery(ref direction, maxDistance, layerMask)) return Array.Empty<RaycastHit>();
         JVector from = origin, along = direction;
         Candidates.Clear();
-        PhysicsWorld.Jitter.DynamicTree.Query(Candidates, in from, in along);
+        EngineRun.Current.Physics.Jitter.DynamicTree.Query(Candidates, in from, in along);
         Hits.Clear();
         foreach (var proxy in Candidates)
         {
@@ -84,30 +84,30 @@ public static class Physics
     static bool PrepareQuery(ref Vector3 direction, float maxDistance, int layerMask)
     {
         float length = direction.Length();
-        if (!PhysicsWorld.Exists || !(maxDistance > 0f) || !(length > 1e-12f)) return false;
+        if (!EngineRun.Current.Physics.Exists || !(maxDistance > 0f) || !(length > 1e-12f)) return false;
         direction /= length;
         _queryMask = layerMask;
-        PhysicsWorld.SyncPoses();
+        EngineRun.Current.Physics.SyncPoses();
         return true;
     }
 
     static bool Accepts(Collider collider) =>
         (_queryMask & (1 << (collider.gameObject.layer & 31))) != 0
-        && (PhysicsWorld.QueriesHitTriggers || !collider.isTrigger);
+        && (EngineRun.Current.Physics.QueriesHitTriggers || !collider.isTrigger);
 
     /// <summary>Colliders on these two layers (or on one layer with itself) pass through each other and never touch.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
-        PhysicsWorld.SetLayersIgnored(layer1, layer2, ignore);
+        EngineRun.Current.Physics.SetLayersIgnored(layer1, layer2, ignore);
     }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2)
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
-        return PhysicsWorld.LayersIgnored(layer1, layer2);
+        return EngineRun.Current.Physics.LayersIgnored(layer1, layer2);
     }
 
     static void CheckLayer(int layer)
@@ -118,6 +118,6 @@ public static class Physics
     /// <summary>Brings the bodies in line with transforms moved since the last step.</summary>
     public static void SyncTransforms()
     {
-        if (PhysicsWorld.Exists) PhysicsWorld.SyncPoses();
+        if (EngineRun.Current.Physics.Exists) EngineRun.Current.Physics.SyncPoses();
     }
 }

@@ -9,7 +9,7 @@ namespace Gobblemark.Engine;
 /// colliders into the world, pending forces, the solver step, simulated bodies back into their
 /// transforms, then the contacts. The world is made when the first collider or body needs it.
 /// </summary>
-internal static class PhysicsWorld
+internal sealed class PhysicsWorld
 {
     /// <summary>
     /// Below this many awake bodies a step runs on the calling thread: it then repeats exactly, and
@@ -21,33 +21,36 @@ internal static class PhysicsWorld
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    static JitterWorld _world;
-    static Vector3 _gravity = DefaultGravity;
-    static readonly uint[] IgnoredLayers = new uint[32];
-    static readonly List<Rigidbody> Bodies = new();
-    static readonly List<Collider> Colliders = new();
+    JitterWorld _world;
+    Vector3 _gravity = DefaultGravity;
+    readonly uint[] IgnoredLayers = new uint[32];
+    readonly List<Rigidbody> Bodies = new();
+    readonly List<Collider> Colliders = new();
 
     /// <summary>
     /// Bodies given up, kept in the world as static, shapeless and still for the next body: pixels
     /// fall off giants by the hundred a minute, and every new solver body allocates.
     /// </summary>
-    static readonly Stack<RigidBody> Spare = new();
+    readonly Stack<RigidBody> Spare = new();
 
     /// <summary>The colliders in the world that are triggers, in the order they entered.</summary>
-    internal static readonly List<Collider> Triggers = new();
+    internal readonly List<Collider> Triggers = new();
 
-    internal static bool QueriesHitTriggers = true;
+    /// <summary>Which colliders of this world touch.</summary>
+    internal readonly ContactTracker Contacts = new();
 
-    internal static JitterWorld Jitter => _world ??= CreateWorld();
+    internal bool QueriesHitTriggers = true;
 
-    internal static bool Exists => _world != null;
+    internal JitterWorld Jitter => _world ??= CreateWorld();
 
-    static JitterWorld CreateWorld()
+    internal bool Exists => _world != null;
+
+    JitterWorld CreateWorld()
     {
         return new JitterWorld { Gravity = _gravity, BroadPhaseFilter = new ContactFilter() };
     }
 
-    internal static Vector3 Gravity
+    internal Vector3 Gravity
     {
         get => _gravity;
         set
@@ -57,7 +60,7 @@ internal static class PhysicsWorld
         }
     }
 
-    internal static void SetLayersIgnored(int layer1, int layer2, bool ignore)
+    internal void SetLayersIgnored(int layer1, int layer2, bool ignore)
     {
         if (ignore)
         {
@@ -71,12 +74,12 @@ internal static class PhysicsWorld
         }
     }
 
-    internal static bool LayersIgnored(int layer1, int layer2) => (IgnoredLayers[layer1 & 31] & (1u << (layer2 & 31))) != 0;
+    internal bool LayersIgnored(int layer1, int layer2) => (IgnoredLayers[layer1 & 31] & (1u << (layer2 & 31))) != 0;
 
-    internal static bool LayersCollide(Collider a, Collider b) => !LayersIgnored(a.gameObject.layer, b.gameObject.layer);
+    internal bool LayersCollide(Collider a, Collider b) => !LayersIgnored(a.gameObject.layer, b.gameObject.layer);
 
     /// <summary>A body at rest for the owner, which sets its motion, pose, shapes and mass.</summary>
-    internal static RigidBody CreateBody(Rigidbody owner)
+    internal RigidBody CreateBody(Rigidbody owner)
     {
         RigidBody body;
         if (Spare.Count > 0)
@@ -87,15 +90,15 @@ internal static class PhysicsWorld
         else
         {
             body = Jitter.CreateRigidBody();
-            body.BeginCollide += ContactTracker.OnBegin;
-            body.EndCollide += ContactTracker.OnEnd;
+            body.BeginCollide += Contacts.OnBegin;
+            body.EndCollide += Contacts.OnEnd;
         }
         body.Tag = owner;
         Add(Bodies, owner);
         return body;
     }
 
-    internal static void RemoveBody(Rigidbody owner)
+    internal void RemoveBody(Rigidbody owner)
     {
         var body = owner.Body;
         Remove(Bodies, owner);
@@ -113,7 +116,7 @@ internal static class PhysicsWorld
         Spare.Push(body);
     }
 
-    internal static RigidBody CreateStaticBody(Collider owner)
+    internal RigidBody CreateStaticBody(Collider owner)
     {
         var body = Jitter.CreateRigidBody();
         body.Tag = owner;
@@ -121,27 +124,27 @@ internal static class PhysicsWorld
         return body;
     }
 
-    internal static void RemoveStaticBody(RigidBody body) => _world.Remove(body);
+    internal void RemoveStaticBody(RigidBody body) => _world.Remove(body);
 
-    internal static void AddCollider(Collider collider)
+    internal void AddCollider(Collider collider)
     {
         Add(Colliders, collider);
         if (collider.isTrigger) Triggers.Add(collider);
     }
 
-    internal static void RemoveCollider(Collider collider)
+    internal void RemoveCollider(Collider collider)
     {
         Remove(Colliders, collider);
         if (collider.isTrigger) Triggers.Remove(collider);
     }
 
-    static void Add<T>(List<T> list, T member) where T : IPhysicsMember
+    void Add<T>(List<T> list, T member) where T : IPhysicsMember
     {
         member.PhysicsIndex = list.Count;
         list.Add(member);
     }
 
-    static void Remove<T>(List<T> list, T member) where T : IPhysicsMember
+    void Remove<T>(List<T> list, T member) where T : IPhysicsMember
     {
         int i = member.PhysicsIndex, last = list.Count - 1;
         list[i] = list[last];
@@ -151,7 +154,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>Brings every body in line with the transforms changed since the last step.</summary>
-    internal static void SyncPoses()
+    internal void SyncPoses()
     {
         // Backwards: a collider that changes body leaves its slot to the last one (already done) and comes back at the end.
         for (int i = Colliders.Count - 1; i >= 0; i--) Colliders[i].SyncWithTransform();
@@ -159,7 +162,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>One fixed step of the bodies and their contacts (the frame loop calls it after FixedUpdate); nothing before the first body.</summary>
-    internal static void Step(float dt)
+    internal void Step(float dt)
     {
         if (_world == null) return;
         SyncPoses();
@@ -167,22 +170,6 @@ internal static class PhysicsWorld
         _world.Step(dt, _world.RigidBodies.ActiveCount >= ParallelBodyCount);
         foreach (var body in _world.RigidBodies.Active)
             if (body.Tag is Rigidbody owner) owner.AfterStep();
-        ContactTracker.AfterStep();
-    }
-
-    /// <summary>Back to an empty world with default settings; the scene objects are gone by now.</summary>
-    internal static void Reset()
-    {
-        _gravity = DefaultGravity;
-        QueriesHitTriggers = true;
-        Array.Clear(IgnoredLayers);
-        Bodies.Clear();
-        Colliders.Clear();
-        Triggers.Clear();
-        Spare.Clear();
-        ContactTracker.Reset();
-        if (_world == null) return;
-        _world.Clear();
-        _world.Gravity = _gravity;
+        Contacts.AfterStep();
     }
 }

@@ -100,7 +100,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
             Body.Velocity = JVector.Zero;
             Body.AngularVelocity = JVector.Zero;
             // The solver drops the contacts that no longer have a simulated side without saying so.
-            foreach (var collider in Colliders) ContactTracker.Verify(collider);
+            foreach (var collider in Colliders) EngineRun.Current.Physics.Contacts.Verify(collider);
             if (!NeedsBody) DropBody();
         }
     }
@@ -246,7 +246,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     public void Sleep()
     {
         if (Body == null || _isKinematic) return;
-        PhysicsWorld.Jitter.ForceSleepIsland(Body.Island);
+        EngineRun.Current.Physics.Jitter.ForceSleepIsland(Body.Island);
     }
 
     /// <summary>Wakes the body from the next step.</summary>
@@ -297,7 +297,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     void EnsureBody()
     {
         if (Body != null || !TakesColliders || !gameObject.activeInHierarchy || !NeedsBody) return;
-        Body = PhysicsWorld.CreateBody(this);
+        Body = EngineRun.Current.Physics.CreateBody(this);
         Body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Body.AffectedByGravity = _useGravity;
         Body.AllowedMotion = ToMotionAxes(_constraints);
@@ -315,7 +315,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     void DropBody()
     {
         if (Body == null) return;
-        PhysicsWorld.RemoveBody(this);
+        EngineRun.Current.Physics.RemoveBody(this);
         Body = null;
         ClearPending();
     }

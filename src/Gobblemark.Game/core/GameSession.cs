@@ -1,3 +1,5 @@
+using Gobblemark.Engine;
+
 namespace Gobblemark.Game;
 
 /// <summary>
@@ -12,7 +14,11 @@ public sealed class GameSession
     public static GameSession Current { get; private set; } = new();
 
     /// <summary>Starts the next run afresh (a test that plays the game again in the same process).</summary>
-    public static GameSession StartNew() => Current = new GameSession();
+    public static GameSession StartNew()
+    {
+        EngineRun.Current.AddSystem(SdkClock.Tick);
+        return Current = new GameSession();
+    }
 
     // What GameState shows.
     internal GameState.State PlayState = GameState.State.None;

@@ -13,11 +13,6 @@ internal static class SdkClock
 
     static readonly List<(double at, Action work)> _jobs = new();
 
-    static SdkClock()
-    {
-        FrameLoop.BeforeUpdate += Tick;
-    }
-
     public static double Now => Time.unscaledTimeAsDouble;
 
     public static void After(float seconds, Action work)
@@ -31,7 +26,8 @@ internal static class SdkClock
 
     public static void Reset() => _jobs.Clear();
 
-    static void Tick()
+    /// <summary>The system the game adds to the frame (<see cref="GameSession.StartNew"/>): runs the work whose time has come.</summary>
+    internal static void Tick()
     {
         var now = Now + Epsilon;
         while (_jobs.Count > 0 && _jobs[0].at <= now)

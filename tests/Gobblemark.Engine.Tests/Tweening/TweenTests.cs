@@ -359,7 +359,7 @@ public class TweenTests : EngineFixture
         }
         Host.RunFrames(3);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Tweens.Update();
+        for (int i = 0; i < 100; i++) EngineRun.Current.Tweens.Update();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

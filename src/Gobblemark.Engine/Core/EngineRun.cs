@@ -1,0 +1,84 @@
+namespace Gobblemark.Engine;
+
+/// <summary>
+/// One run of the engine: its world, clock, input, routines, tweens, physics and scenes, and the
+/// frame sequence over them. The engine's static names (<see cref="Time"/>, <see cref="Input"/>,
+/// <see cref="GameObject.Find"/>, ...) forward to the current run; starting a new run is the whole reset.
+/// </summary>
+public sealed class EngineRun
+{
+    /// <summary>The run the engine's static names stand for.</summary>
+    public static EngineRun Current { get; private set; } = new(new List<Action>());
+
+    internal readonly World World = new();
+    internal readonly Clock Clock = new();
+    internal readonly InputState Input = new();
+    internal readonly Routines Routines = new();
+    internal readonly TweenList Tweens = new();
+    internal readonly PhysicsWorld Physics = new();
+    internal readonly SceneLoader Scenes = new();
+
+    /// <summary>The game's own systems, in the order they were added; see <see cref="FrameLoop"/> for where they run.</summary>
+    readonly List<Action> _systems;
+
+    EngineRun(List<Action> systems) => _systems = systems;
+
+    /// <summary>
+    /// Ends the current run (its objects are destroyed, with their hooks, its tweens killed) and
+    /// starts an empty one with the same game systems: those are the program's, not the run's.
+    /// </summary>
+    public static EngineRun StartNew()
+    {
+        var ended = Current;
+        ended.World.End();
+        ended.Tweens.KillAll();
+        Current = new EngineRun(ended._systems);
+        return Current;
+    }
+
+    /// <summary>Adds one of the game's systems to the frame of this run and of the runs after it; adding one twice keeps the first.</summary>
+    public void AddSystem(Action system)
+    {
+        if (!_systems.Contains(system)) _systems.Add(system);
+    }
+
+    /// <summary>Loads the first scene at once, before any frame runs.</summary>
+    internal void Boot(string sceneName)
+    {
+        Scenes.LoadScene(sceneName);
+        Scenes.ProcessPending();
+    }
+
+    internal void Update(float dt)
+    {
+        Input.BeginFrame();
+        Clock.BeginFrame(dt);
+
+        Clock.InFixedStep = true;
+        try
+        {
+            while (Clock.NextFixedStep())
+            {
+                World.RunPhase(World.Phase.FixedUpdate);
+                Physics.Step(Clock.fixedDeltaTime);
+            }
+        }
+        finally { Clock.InFixedStep = false; }
+
+        for (int i = 0; i < _systems.Count; i++) _systems[i]();
+        AudioSource.AdvanceAll();
+        EventSystem.ProcessCurrent();
+        World.RunStarts();
+        World.RunPhase(World.Phase.Update);
+        Routines.Resume(endOfFrame: false);
+        Tweens.Update();
+        World.RunPhase(World.Phase.LateUpdate);
+    }
+
+    internal void EndFrame()
+    {
+        Routines.Resume(endOfFrame: true);
+        World.FlushDestroys();
+        Scenes.ProcessPending();
+    }
+}
