@@ -52,12 +52,12 @@ public static class ResultContent
     static VyPfUIMoney _MoneyBar(Component root) =>
         HudContent.MoneyBar<VyPfUIMoney>(RectTransform.Of(root.gameObject), "Money", new Vector2(0, -120), new Vector2(560, 136), 150, 88, Color.white);
 
-    /// <summary>A coin with the amount beside it; the label is returned.</summary>
+    /// <summary>A coin with the amount beside it, a little apart so the first digit does not touch the rim; the label is returned.</summary>
     static Text _CoinRow(Component panel, Vector2 offset)
     {
         var row = UiFactory.At("Coins", panel, Centre, offset, new Vector2(600, 160));
         HudWidgets.Icon(row, "Coin", HudSprites.Coin, new Vector2(-150, 0), new Vector2(140), Color.white);
-        return HudWidgets.Label(row, "Amount", new Vector2(90, 0), new Vector2(340, 140), "", 104, HudColors.Badge, TextAnchor.MiddleLeft);
+        return HudWidgets.Label(row, "Amount", new Vector2(102, 0), new Vector2(340, 140), "", 104, HudColors.Badge, TextAnchor.MiddleLeft);
     }
 
     static Text _DarkLabel(Component panel, string name, Vector2 offset, string text, float fontSize)

@@ -47,8 +47,9 @@ public static class WelcomeBackContent
         RewardPopupContent.WatchFace(doubleFace, "x" + Define.AwayEarningsVideoMultiplier.ToString("0"), 72);
         popup._btnDouble = RewardPopupContent.FxButton(doubleFace, 1.06f);
         RewardPopupContent.LoadCover(doubled, 96);
+        // The doubled amount starts a little right of its coin, so its first digit does not touch the rim.
         HudWidgets.Icon(panel, "DoubledCoin", HudSprites.Coin, new Vector2(110, -330), new Vector2(64), Color.white);
-        popup._textDoubledMoney = HudWidgets.Label(panel, "DoubledMoney", new Vector2(250, -330), new Vector2(220, 70), "", 52, HudColors.Advertisement,
+        popup._textDoubledMoney = HudWidgets.Label(panel, "DoubledMoney", new Vector2(262, -330), new Vector2(220, 70), "", 52, HudColors.Advertisement,
             TextAnchor.MiddleLeft);
 
         canvas.gameObject.SetActive(true);
