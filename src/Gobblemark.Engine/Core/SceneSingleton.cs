@@ -11,6 +11,8 @@ public sealed class SceneSingleton<T> where T : Component
 {
     readonly Func<T> _search;
     T _instance;
+    // The world and its scene generation of the last search: each run counts its scenes from zero.
+    World _searchedWorld;
     int _searchedInScene = -1;
 
     /// <summary>Searched by type: the first active instance, or the first of any when <paramref name="includeInactive"/>.</summary>
@@ -24,8 +26,10 @@ public sealed class SceneSingleton<T> where T : Component
     public T Get()
     {
         if (EngineObject.Alive(_instance)) return _instance;
-        if (_instance == null && _searchedInScene == EngineRun.Current.World.SceneGeneration) return null;
-        _searchedInScene = EngineRun.Current.World.SceneGeneration;
+        var world = EngineRun.Current.World;
+        if (_instance == null && _searchedWorld == world && _searchedInScene == world.SceneGeneration) return null;
+        _searchedWorld = world;
+        _searchedInScene = world.SceneGeneration;
         _instance = _search();
         return _instance;
     }

@@ -4,9 +4,11 @@ namespace Gobblemark.Game;
 
 /// <summary>
 /// The run state of one run of the game: what <see cref="GameState"/> and <see cref="PlayStats"/>
-/// show, the event bus's listeners, the advertising back end, the SDK callbacks waiting for the
-/// game and the reward offers' skip count. The run owns it; those static names forward to the current session, so starting a new
-/// run is one new session, with the values of a fresh process.
+/// show, the event bus's listeners, the registry's instance, the templates loaded, the wall clock, the
+/// advertising back end and the stand-in SDKs (their scheduled work, the callbacks waiting for the
+/// game, the publisher module's state) and the reward offers' skip count. The run owns it; those static
+/// names forward to the current session, so starting a new run is one new session, with the values of
+/// a fresh process.
 /// </summary>
 public sealed class GameSession
 {
@@ -49,6 +51,29 @@ public sealed class GameSession
 
     /// <summary>How many sell-weight offers in a row the player let pass (<see cref="VyRewardTrigger"/>).</summary>
     internal int RewardSellSkipCount;
+
+    /// <summary>The registry of the game's managers, as <see cref="Managers.Instance"/> finds it.</summary>
+    internal readonly SceneSingleton<Managers> Registry = new(includeInactive: true);
+
+    /// <summary>The templates <see cref="ResourceLoader.Instance"/> has loaded.</summary>
+    internal readonly ResourceLoader ResourceLoader = new();
+
+    /// <summary>The calendar time <see cref="VyWallClock"/> reads.</summary>
+    internal Func<DateTime> WallClock = VyWallClock.System;
+
+    /// <summary>The ad-mediation SDK <see cref="AdMediationSdk"/> calls.</summary>
+    internal AdMediationService AdSdk = new();
+
+    /// <summary>The stand-in SDKs' scheduled work (<see cref="SdkClock"/>), by time.</summary>
+    internal readonly List<(double at, Action work)> SdkJobs = new();
+
+    // What the publisher's module (PkMediation) keeps between calls.
+    internal bool PkInitialized;
+    internal bool PkBannerCreated;
+    internal bool PkBannerRequested;
+    internal bool PkRewardEarned;
+    internal Action<bool> PkOnInterstitialComplete;
+    internal Action<bool> PkOnRewardedComplete;
 
     // What PlayStats counts.
     internal int TurretsAdded;

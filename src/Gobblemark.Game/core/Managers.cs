@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class Managers : Behaviour
 {
-    static readonly SceneSingleton<Managers> _instance = new(includeInactive: true);
+    static SceneSingleton<Managers> Registry => GameSession.Current.Registry;
 
     public Transform _mapRoot;
     public ControllerGame _controller;
@@ -19,9 +19,9 @@ public class Managers : Behaviour
     {
         get
         {
-            var known = _instance.Known;
+            var known = Registry.Known;
             if (known != null) return known;
-            var found = _instance.Get();
+            var found = Registry.Get();
             found?._Initialize();
             return found;
         }
@@ -61,10 +61,10 @@ public class Managers : Behaviour
 
     protected override void Awake()
     {
-        var known = _instance.Known;
+        var known = Registry.Known;
         if (known == null)
         {
-            _instance.Register(this);
+            Registry.Register(this);
             _Initialize();
         }
         else if (known != this)

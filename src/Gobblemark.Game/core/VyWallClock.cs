@@ -6,9 +6,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class VyWallClock
 {
-    static readonly Func<DateTime> _system = () => DateTime.UtcNow;
+    internal static readonly Func<DateTime> System = () => DateTime.UtcNow;
 
-    public static Func<DateTime> UtcNow { get; set; } = _system;
-
-    public static void Reset() => UtcNow = _system;
+    /// <summary>The current session's clock.</summary>
+    public static Func<DateTime> UtcNow { get => GameSession.Current.WallClock; set => GameSession.Current.WallClock = value; }
 }

@@ -7,13 +7,11 @@ public partial class ResourceLoader
 {
     const string RootFolder = "Prefabs/";
 
-    static ResourceLoader _instance;
-
     readonly Dictionary<PrefabKind, Template> _loadedPrefabs = new();
 
     public static ResourceLoader Instance
     {
-        get => _instance ??= new ResourceLoader();
+        get => GameSession.Current.ResourceLoader;
         set { }
     }
 

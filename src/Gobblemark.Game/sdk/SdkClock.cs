@@ -11,7 +11,7 @@ internal static class SdkClock
 {
     const double Epsilon = 1e-6;
 
-    static readonly List<(double at, Action work)> _jobs = new();
+    static List<(double at, Action work)> Jobs => GameSession.Current.SdkJobs;
 
     public static double Now => Time.unscaledTimeAsDouble;
 
@@ -19,21 +19,21 @@ internal static class SdkClock
     {
         var at = Now + Math.Max(0f, seconds);
         // Sorted by time; equal times keep the order they were scheduled in.
-        int i = _jobs.Count;
-        while (i > 0 && _jobs[i - 1].at > at) i--;
-        _jobs.Insert(i, (at, work));
+        int i = Jobs.Count;
+        while (i > 0 && Jobs[i - 1].at > at) i--;
+        Jobs.Insert(i, (at, work));
     }
 
-    public static void Reset() => _jobs.Clear();
+    public static void Reset() => Jobs.Clear();
 
     /// <summary>The system the game adds to the frame (<see cref="GameSession.StartNew"/>): runs the work whose time has come.</summary>
     internal static void Tick()
     {
         var now = Now + Epsilon;
-        while (_jobs.Count > 0 && _jobs[0].at <= now)
+        while (Jobs.Count > 0 && Jobs[0].at <= now)
         {
-            var work = _jobs[0].work;
-            _jobs.RemoveAt(0);
+            var work = Jobs[0].work;
+            Jobs.RemoveAt(0);
             try { work(); }
             catch (Exception e) { Log.Exception(e); }
         }

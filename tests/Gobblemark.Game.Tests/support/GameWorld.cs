@@ -3,7 +3,7 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game.Tests;
 
 /// <summary>
-/// A clean process for one test: empty engine world, fresh static game state, a temporary data
+/// A clean process for one test: a new engine run and game session, a temporary data
 /// folder, and a headless host at 1/60 s.
 /// </summary>
 public abstract class GameWorld : IDisposable
@@ -24,10 +24,6 @@ public abstract class GameWorld : IDisposable
     {
         FrameLoop.ResetWorld();
         GameSession.StartNew();
-        AdMediationSdk.Reset();
-        PkMediation.Reset();
-        ResourceLoader.Instance.UnloadAllPrefabs();
-        VyWallClock.Reset();
     }
 
     public virtual void Dispose()
