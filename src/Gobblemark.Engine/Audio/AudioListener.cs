@@ -3,7 +3,7 @@ namespace Gobblemark.Engine;
 /// <summary>The ears of the scene, normally on the main camera: positional sources fade with their distance from it.</summary>
 public sealed class AudioListener : Behaviour
 {
-    static readonly List<AudioListener> Enabled = new();
+    static List<AudioListener> Enabled => EngineRun.Current.Listeners;
 
     /// <summary>The first enabled listener on an active object, or null.</summary>
     public static AudioListener current => Enabled.Count > 0 ? Enabled[0] : null;

@@ -12,7 +12,7 @@ public sealed class AudioSource : Behaviour, IActiveSetMember
 {
     const double Epsilon = 1e-6;
 
-    static readonly ActiveSet<AudioSource> Playing = new();
+    static ActiveSet<AudioSource> Playing => EngineRun.Current.PlayingSources;
 
     public AudioClip clip;
     public bool loop;

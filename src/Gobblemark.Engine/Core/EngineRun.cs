@@ -18,6 +18,26 @@ public sealed class EngineRun
     internal readonly PhysicsWorld Physics = new();
     internal readonly SceneLoader Scenes = new();
 
+    // What the components of this run keep of each other: those enabled or playing, the counters
+    // their ids and seeds come from, and the templates registered for it.
+    internal readonly List<Canvas> Canvases = new();
+    internal long CanvasEnables;
+    internal EventSystem EventSystem;
+    internal readonly List<Camera> Cameras = new();
+    internal readonly ActiveSet<Light> Lights = new();
+    internal readonly ActiveSet<MeshRenderer> MeshRenderers = new();
+    internal readonly ActiveSet<TrailRenderer> Trails = new();
+    internal readonly ActiveSet<WorldText> WorldTexts = new();
+    internal readonly ActiveSet<AudioSource> PlayingSources = new();
+    internal readonly List<AudioListener> Listeners = new();
+    internal readonly List<ParticleSystem> ParticleSystems = new();
+    internal int ParticleSeeds;
+    internal int ColliderIds;
+    internal readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+
+    /// <summary>The errors logged in this run (<see cref="Log.ErrorCount"/>).</summary>
+    internal int ErrorCount;
+
     /// <summary>The game's own systems, in the order they were added; see <see cref="FrameLoop"/> for where they run.</summary>
     readonly List<Action> _systems;
 

@@ -22,12 +22,10 @@ public static class FrameLoop
         EndFrame();
     }
 
-    /// <summary>A new run, with what the engine keeps beside it cleared too (tests, restarts). Registered systems stay.</summary>
+    /// <summary>A new run, with the save writer's failures forgotten too (tests, restarts). Registered systems stay.</summary>
     public static void ResetWorld()
     {
         EngineRun.StartNew();
-        Resources.Clear();
-        Log.ResetCount();
         SaveWriter.ForgetFailures();
     }
 }

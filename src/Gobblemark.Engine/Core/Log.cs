@@ -15,7 +15,7 @@ public static class Log
     static StreamWriter _file;
 
     /// <summary>Exceptions caught by the frame loop (hooks, routines, callbacks) since start.</summary>
-    public static int ErrorCount { get; private set; }
+    public static int ErrorCount { get => EngineRun.Current.ErrorCount; private set => EngineRun.Current.ErrorCount = value; }
 
     /// <summary>Put before the text of every caught exception, so the game's marker finds them too.</summary>
     public static string ExceptionPrefix { get; set; } = "";
@@ -105,6 +105,4 @@ public static class Log
         }
         Written?.Invoke(level, line);
     }
-
-    public static void ResetCount() => ErrorCount = 0;
 }

@@ -3,7 +3,7 @@ namespace Gobblemark.Engine;
 /// <summary>The template registry: content registers a factory per resource path; Load returns it or null.</summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+    static Dictionary<string, Template> Templates => EngineRun.Current.Templates;
 
     public static void Register(string path, Func<GameObject> factory) => Templates[path] = new Template(path, factory);
 
@@ -18,6 +18,4 @@ public static class Resources
     }
 
     public static void Unregister(string path) => Templates.Remove(path);
-
-    public static void Clear() => Templates.Clear();
 }

@@ -11,10 +11,9 @@ public sealed class ParticleSystem : Behaviour
     const float Gravity = 9.81f;
     const float Epsilon = 1e-6f;
 
-    static readonly List<ParticleSystem> Enabled = new();
-    static int _seeds;
+    static List<ParticleSystem> Enabled => EngineRun.Current.ParticleSystems;
 
-    readonly Random _random = new(++_seeds);
+    readonly Random _random = new(++EngineRun.Current.ParticleSeeds);
     Particle[] _particles;
     int _count;
     bool _playing, _autoPlayPending;

@@ -10,7 +10,7 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    static readonly List<Camera> Enabled = new();
+    static List<Camera> Enabled => EngineRun.Current.Cameras;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView = 60f;

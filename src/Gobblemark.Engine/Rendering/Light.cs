@@ -3,7 +3,7 @@ namespace Gobblemark.Engine;
 /// <summary>A directional light: it shines along its transform's forward, everywhere at once.</summary>
 public sealed class Light : Component, IActiveSetMember
 {
-    public static readonly ActiveSet<Light> active = new();
+    public static ActiveSet<Light> active => EngineRun.Current.Lights;
 
     public Color color = Color.white;
     public float intensity = 1f;

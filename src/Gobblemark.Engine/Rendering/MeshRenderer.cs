@@ -7,7 +7,7 @@ namespace Gobblemark.Engine;
 public sealed class MeshRenderer : Component, IActiveSetMember
 {
     /// <summary>Renderers whose object is active in the hierarchy (enabled or not).</summary>
-    public static readonly ActiveSet<MeshRenderer> active = new();
+    public static ActiveSet<MeshRenderer> active => EngineRun.Current.MeshRenderers;
 
     Material _material;
     bool _ownsMaterial;

@@ -9,7 +9,7 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class TrailRenderer : Behaviour, IActiveSetMember
 {
-    public static readonly ActiveSet<TrailRenderer> active = new();
+    public static ActiveSet<TrailRenderer> active => EngineRun.Current.Trails;
 
     readonly List<TrailPoint> _points = new();
 

@@ -8,7 +8,7 @@ public sealed class WorldText : Component, IActiveSetMember
 {
     public enum Alignment { Left, Center, Right }
 
-    public static readonly ActiveSet<WorldText> active = new();
+    public static ActiveSet<WorldText> active => EngineRun.Current.WorldTexts;
 
     public string text = "";
     public float size = 1f;

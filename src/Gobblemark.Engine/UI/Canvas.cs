@@ -12,8 +12,7 @@ public sealed class Canvas : Behaviour
     /// <summary>The layer of interface objects; new canvas elements are put on it.</summary>
     public const int UILayer = 5;
 
-    static readonly List<Canvas> Enabled = new();
-    static long _enableCounter;
+    static List<Canvas> Enabled => EngineRun.Current.Canvases;
 
     long _enableOrder;
     RectTransform _rect;
@@ -45,7 +44,7 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        _enableOrder = ++_enableCounter;
+        _enableOrder = ++EngineRun.Current.CanvasEnables;
         Enabled.Add(this);
         Refresh();
     }

@@ -16,7 +16,7 @@ public sealed class EventSystem : Behaviour
     PointerEventData _pointer;
     bool _hoverKnown;
 
-    public static EventSystem current { get; private set; }
+    public static EventSystem current { get => EngineRun.Current.EventSystem; private set => EngineRun.Current.EventSystem = value; }
 
     /// <summary>How far, in screen pixels, a held pointer moves before a drag begins.</summary>
     public int pixelDragThreshold = 10;
