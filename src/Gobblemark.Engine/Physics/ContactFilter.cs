@@ -9,8 +9,12 @@ namespace Gobblemark.Engine;
 /// </summary>
 internal sealed class ContactFilter : IBroadPhaseFilter
 {
+    readonly PhysicsWorld _world;
+
+    public ContactFilter(PhysicsWorld world) => _world = world;
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is ColliderShape a && proxyB is ColliderShape b
         && !a.Owner.isTrigger && !b.Owner.isTrigger
-        && EngineRun.Current.Physics.LayersCollide(a.Owner, b.Owner);
+        && _world.LayersCollide(a.Owner, b.Owner);
 }

@@ -47,7 +47,7 @@ internal sealed class PhysicsWorld
 
     JitterWorld CreateWorld()
     {
-        return new JitterWorld { Gravity = _gravity, BroadPhaseFilter = new ContactFilter() };
+        return new JitterWorld { Gravity = _gravity, BroadPhaseFilter = new ContactFilter(this) };
     }
 
     internal Vector3 Gravity

@@ -10,7 +10,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class AnalyticsWrapper : Behaviour
 {
-    static readonly SceneSingleton<AnalyticsWrapper> _instance = new();
+    static SceneSingleton<AnalyticsWrapper> _instance => GameSession.Current.Analytics;
 
     /// <summary>The registered wrapper; when there is none, one found in the scene is registered. May be null.</summary>
     public static AnalyticsWrapper Instance

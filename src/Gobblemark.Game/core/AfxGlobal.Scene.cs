@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>Scene look-ups and transform resets.</summary>
 public static partial class AfxGlobal
 {
-    static readonly SceneSingleton<ControllerGame> _gameController = new(FindControllerGame);
+    static SceneSingleton<ControllerGame> _gameController => GameSession.Current.GameController;
 
     /// <summary>The play scene's controller, kept once found (or found missing) until the scene changes.</summary>
     public static ControllerGame GetControllerGame() => _gameController.Get();

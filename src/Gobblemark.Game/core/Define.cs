@@ -114,17 +114,17 @@ public static class Define
     public static readonly float TimeForDeadPixelHide = 5f;
 
     // Development switches: each one, when true, turns something off. They stay writable so that
-    // a build setting or a host option can flip them before play starts.
-    public static bool DebugIngorePurchase = true;
-    public static bool DebugIgnoreAnalyticsBrinekit = false;
-    public static bool DebugIgnoreAnalyticsPubkit = true;
-    public static bool DebugIgnoreAttribution = true;
-    public static bool DebugIgnoreAnalyticsGame = true;
-    public static bool DebugIgnoreAnalyticsSocial = true;
-    public static bool DebugIgnoreAnalyticsMediation = true;
-    public static bool DebugIgnoreAdvertisementBanner = false;
-    public static bool DebugIgnoreAdvertisementInterstital = false;
-    public static bool DebugIgnoreAdvertisementReward = false;
-    public static bool DebugADVideoCaptureMode = false;
-    public static bool DebugIgnoreTutorial = false;
+    // a build setting or a host option can flip them before play starts; each session starts with these values.
+    public static bool DebugIngorePurchase { get => GameSession.Current.DebugIngorePurchase; set => GameSession.Current.DebugIngorePurchase = value; }
+    public static bool DebugIgnoreAnalyticsBrinekit { get => GameSession.Current.DebugIgnoreAnalyticsBrinekit; set => GameSession.Current.DebugIgnoreAnalyticsBrinekit = value; }
+    public static bool DebugIgnoreAnalyticsPubkit { get => GameSession.Current.DebugIgnoreAnalyticsPubkit; set => GameSession.Current.DebugIgnoreAnalyticsPubkit = value; }
+    public static bool DebugIgnoreAttribution { get => GameSession.Current.DebugIgnoreAttribution; set => GameSession.Current.DebugIgnoreAttribution = value; }
+    public static bool DebugIgnoreAnalyticsGame { get => GameSession.Current.DebugIgnoreAnalyticsGame; set => GameSession.Current.DebugIgnoreAnalyticsGame = value; }
+    public static bool DebugIgnoreAnalyticsSocial { get => GameSession.Current.DebugIgnoreAnalyticsSocial; set => GameSession.Current.DebugIgnoreAnalyticsSocial = value; }
+    public static bool DebugIgnoreAnalyticsMediation { get => GameSession.Current.DebugIgnoreAnalyticsMediation; set => GameSession.Current.DebugIgnoreAnalyticsMediation = value; }
+    public static bool DebugIgnoreAdvertisementBanner { get => GameSession.Current.DebugIgnoreAdvertisementBanner; set => GameSession.Current.DebugIgnoreAdvertisementBanner = value; }
+    public static bool DebugIgnoreAdvertisementInterstital { get => GameSession.Current.DebugIgnoreAdvertisementInterstital; set => GameSession.Current.DebugIgnoreAdvertisementInterstital = value; }
+    public static bool DebugIgnoreAdvertisementReward { get => GameSession.Current.DebugIgnoreAdvertisementReward; set => GameSession.Current.DebugIgnoreAdvertisementReward = value; }
+    public static bool DebugADVideoCaptureMode { get => GameSession.Current.DebugADVideoCaptureMode; set => GameSession.Current.DebugADVideoCaptureMode = value; }
+    public static bool DebugIgnoreTutorial { get => GameSession.Current.DebugIgnoreTutorial; set => GameSession.Current.DebugIgnoreTutorial = value; }
 }

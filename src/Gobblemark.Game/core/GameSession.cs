@@ -75,6 +75,41 @@ public sealed class GameSession
     internal Action<bool> PkOnInterstitialComplete;
     internal Action<bool> PkOnRewardedComplete;
 
+    // The instances the game's singletons found or registered in this run.
+    internal readonly SceneSingleton<ControllerGame> GameController = new(AfxGlobal.FindControllerGame);
+    internal readonly SceneSingleton<AnalyticsWrapper> Analytics = new();
+    internal readonly SceneSingleton<VyABTestGameConfig> ABTestConfig = new();
+    internal readonly SceneSingleton<VyPfUIInternetChecker> InternetChecker = new();
+    internal VyEventSystemSingleton EventSystemKeeper;
+    internal Camera Camera;
+
+    /// <summary>The game's randomness (<see cref="RandomGenerator.Instance"/>), made on first use.</summary>
+    internal RandomGenerator Random;
+
+    // What the local-notification package keeps.
+    internal readonly List<LocalNotification> PendingNotifications = new();
+    internal int NotificationsInitializeCount;
+
+    // What the social SDK keeps.
+    internal Action<bool> SocialOnHideGame;
+    internal bool SocialInitialized;
+    internal int SocialInitCount;
+    internal int SocialActivateAppCount;
+
+    // Define's development switches.
+    internal bool DebugIngorePurchase = true;
+    internal bool DebugIgnoreAnalyticsBrinekit = false;
+    internal bool DebugIgnoreAnalyticsPubkit = true;
+    internal bool DebugIgnoreAttribution = true;
+    internal bool DebugIgnoreAnalyticsGame = true;
+    internal bool DebugIgnoreAnalyticsSocial = true;
+    internal bool DebugIgnoreAnalyticsMediation = true;
+    internal bool DebugIgnoreAdvertisementBanner = false;
+    internal bool DebugIgnoreAdvertisementInterstital = false;
+    internal bool DebugIgnoreAdvertisementReward = false;
+    internal bool DebugADVideoCaptureMode = false;
+    internal bool DebugIgnoreTutorial = false;
+
     // What PlayStats counts.
     internal int TurretsAdded;
     internal int Merges;

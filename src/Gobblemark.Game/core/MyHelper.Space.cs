@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>Conversions between screen pixels, reference-canvas units and world points.</summary>
 public static partial class MyHelper
 {
-    static Camera _camera;
+    static Camera _camera { get => GameSession.Current.Camera; set => GameSession.Current.Camera = value; }
     static readonly Vector3[] _corners = new Vector3[4];
 
     public static Camera GetCamera()

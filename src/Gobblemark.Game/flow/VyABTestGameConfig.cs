@@ -9,7 +9,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyABTestGameConfig : Behaviour
 {
-    static readonly SceneSingleton<VyABTestGameConfig> _instance = new();
+    static SceneSingleton<VyABTestGameConfig> _instance => GameSession.Current.ABTestConfig;
 
     readonly List<Action> _onInitialized = new();
 

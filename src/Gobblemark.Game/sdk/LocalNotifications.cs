@@ -6,9 +6,9 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class LocalNotifications
 {
-    static readonly List<LocalNotification> _pending = new();
+    static List<LocalNotification> _pending => GameSession.Current.PendingNotifications;
 
-    public static int InitializeCount { get; private set; }
+    public static int InitializeCount { get => GameSession.Current.NotificationsInitializeCount; private set => GameSession.Current.NotificationsInitializeCount = value; }
 
     public static IReadOnlyList<LocalNotification> Pending => _pending;
 

@@ -11,7 +11,7 @@ public class VyPfUIInternetChecker : Behaviour
     const float _checkPeriodWhenConnected = 10f;
     const float _checkPeriodWhenNotConnected = 1f;
 
-    static readonly SceneSingleton<VyPfUIInternetChecker> _instance = new();
+    static SceneSingleton<VyPfUIInternetChecker> _instance => GameSession.Current.InternetChecker;
     public RectTransform _pivot;
     bool _blockWithNoInternet;
     bool _isInitialized;
