@@ -24,8 +24,11 @@ public class VyUIBackKey : Behaviour
         }
         // As the gear does: the main menu and the HUD have one, the result screens do not.
         if (_controller == null) return;
-        var mode = _controller.UI?.GetCurrentUIMode();
-        if (mode is ControllerUI.UIMode.Main or ControllerUI.UIMode.Playing)
+        var ui = _controller.UI;
+        var mode = ui?.GetCurrentUIMode();
+        // The menu shown at start-up records no mode yet; a level that waits for PLAY keeps it so.
+        bool mainMenuShown = ui?.MenuMain != null && ui.MenuMain.gameObject.activeInHierarchy;
+        if (mode is ControllerUI.UIMode.Main or ControllerUI.UIMode.Playing || mode == ControllerUI.UIMode.None && mainMenuShown)
         {
             Managers.Instance?.Audio?.PlaySfxButtonClick();
             _controller.OnButtonSettingFromPlay();
