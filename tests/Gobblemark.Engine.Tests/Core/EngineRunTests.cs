@@ -1,0 +1,53 @@
+using Gobblemark.Engine;
+
+namespace Gobblemark.Engine.Tests;
+
+/// <summary>A new run is the whole reset: nothing of the run before shows through the engine's static names.</summary>
+public class EngineRunTests : EngineFixture
+{
+    static void PlayARun(HeadlessHost host)
+    {
+        SceneManager.Register("scene", () => new GameObject("from the scene"));
+        FrameLoop.Boot("scene");
+        new GameObject("kept").AddComponent<Camera>();
+        Resources.Register("Prefabs/thing", () => new GameObject("thing"));
+        Time.timeScale = 0.5f;
+        Input.SetKey(KeyCode.Space, true);
+        Log.Exception(new InvalidOperationException("counted"));
+        host.RunFrames(3);
+    }
+
+    public static TheoryData<string, Func<object>, object> Fresh => new()
+    {
+        { "frame count", () => Time.frameCount, 0 },
+        { "time", () => Time.time, 0f },
+        { "time scale", () => Time.timeScale, 1f },
+        { "key held", () => Input.GetKey(KeyCode.Space), false },
+        { "scene", () => SceneManager.ActiveSceneName, "" },
+        { "object found", () => GameObject.Find("kept") == null, true },
+        { "main camera", () => Camera.main == null, true },
+        { "template", () => Resources.Load("Prefabs/thing") == null, true },
+        { "errors", () => Log.ErrorCount, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fresh))]
+    public void A_new_run_starts_from_nothing(string what, Func<object> read, object expected)
+    {
+        PlayARun(Host);
+        Assert.NotEqual(expected, read());
+
+        EngineRun.StartNew();
+
+        Assert.True(Equals(expected, read()), $"{what}: {read()} after a new run");
+    }
+
+    [Fact]
+    public void The_objects_of_the_run_that_ends_are_destroyed_even_those_kept_across_scenes()
+    {
+        var kept = new GameObject("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        EngineRun.StartNew();
+        Assert.False(EngineObject.Alive(kept));
+    }
+}
