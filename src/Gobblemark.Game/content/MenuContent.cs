@@ -21,7 +21,8 @@ public static class MenuContent
 
         HudWidgets.Label(root, "LevelCaption", new Vector2(0, 330), new Vector2(600, 110), "LEVEL", 96, Color.white);
         menu._textLevel = HudWidgets.Label(root, "Level", new Vector2(0, 160), new Vector2(600, 230), "", 220, HudColors.Badge);
-        ScreenWidgets.WideButton(root, "BtnPlay", Centre, new Vector2(0, -420), new Vector2(560, 190), HudColors.Affordable, "PLAY", menu._OnButtonPlay);
+        // Low enough that the runner waiting at the start line shows above it, clear of the banner below.
+        ScreenWidgets.WideButton(root, "BtnPlay", Centre, new Vector2(0, -600), new Vector2(560, 190), HudColors.Affordable, "PLAY", menu._OnButtonPlay);
         return menu;
     }
 
