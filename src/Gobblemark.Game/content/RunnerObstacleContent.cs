@@ -11,7 +11,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class RunnerObstacleContent
 {
-    public const float GateWidth = 4.2f;
+    // A pair spans the whole road, curb to curb: a crowd steered to the edge must still pass one of them.
+    public const float GateWidth = RunnerCourseContent.RoadWidth * 0.5f - 0.1f;
 
     static readonly Material _gateGood = Glowing("GateGood", new Color(0.3f, 0.7f, 1f, 0.7f), 0.3f);
     static readonly Material _gateBad = Glowing("GateBad", new Color(1f, 0.3f, 0.35f, 0.7f), 0.3f);

@@ -6,6 +6,24 @@ namespace Gobblemark.Game.Tests;
 
 public class RunnerPiecesTests : GameWorld
 {
+    [Fact]
+    public void Every_pair_of_gates_spans_the_road_curb_to_curb_so_a_crowd_at_the_edge_still_meets_one()
+    {
+        var parent = new GameObject("Course").transform;
+        var multipliers = RunnerObstacleContent.GateSet(parent, "Gates", Vector3.Zero, (VyMultiplierOperator.Plue, 5), (VyMultiplierOperator.Minus, 3));
+        var items = RunnerObstacleContent.ItemGateSet(parent, "Items", Vector3.Zero,
+            (DescriptorElement.VyMultiplierItemType.Shield, 5), (DescriptorElement.VyMultiplierItemType.GoBack, 1));
+        foreach (var pair in new[] { (Component)multipliers._multiplierGood, multipliers._multiplierBad, items._itemTypeGood, items._itemTypeBad }
+                     .Chunk(2))
+        {
+            var spans = pair.Select(gate => gate.GetComponentInChildren<BoxCollider>())
+                .Select(box => (left: box.transform.position.X + box.center.X - box.size.X / 2f, right: box.transform.position.X + box.center.X + box.size.X / 2f))
+                .OrderBy(span => span.left).ToArray();
+            var half = RunnerCourseContent.RoadWidth / 2f;
+            Assert.True(spans[0].left <= -half + 0.15f && spans[1].right >= half - 0.15f, $"{spans[0].left} .. {spans[1].right} leaves the road's edges open");
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, 4f)]
