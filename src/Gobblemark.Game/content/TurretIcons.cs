@@ -57,8 +57,9 @@ public static class TurretIcons
         var body = TurretPalette.BodyColorOf(turret);
         var trim = TurretPalette.TrimColorOf(turret);
         var glow = TurretPalette.GlowColorOf(turret);
-        // The seventh tier fills the icon; the first stands at two thirds of that.
-        float s = Size * (0.66f + 0.34f * (tier - 1) / 6f);
+        // The seventh tier fills the round frame the icon is shown in (its widest barrels would spill
+        // past a circle from the square's corners); the first stands at two thirds of that.
+        float s = Size * 0.84f * (0.66f + 0.34f * (tier - 1) / 6f);
         var foot = new Vector2(Size * 0.47f, Size * 0.08f);
         Vector2 U(float x, float y) => foot + new Vector2((x - 0.47f) * s, (y - 0.08f) * s);
 
