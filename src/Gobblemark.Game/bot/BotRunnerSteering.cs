@@ -21,6 +21,8 @@ public sealed class BotRunnerSteering
     VyPfObstacleStatic[] _blocks = Array.Empty<VyPfObstacleStatic>();
     // Where each block stood a frame ago: a sliding block is met where it will be, not where it is.
     readonly Dictionary<VyPfObstacleStatic, float> _lastX = new();
+    // Where each block will be when the crowd meets it; refilled every frame, kept to spare an allocation per frame.
+    readonly Dictionary<VyPfObstacleStatic, float> _predicted = new();
 
     /// <summary>The run under way on the installed level, or null when there is none to steer.</summary>
     public VyTaskRunnerCrowd Task(VyLevelMapBase level)
@@ -89,7 +91,8 @@ public sealed class BotRunnerSteering
     {
         var speed = Math.Max(1f, task.Runner.SpeedCurrent);
         var dt = Math.Max(Time.deltaTime, 1e-4f);
-        var predicted = new Dictionary<VyPfObstacleStatic, float>();
+        var predicted = _predicted;
+        predicted.Clear();
         foreach (var block in _blocks)
         {
             if (block == null) continue;
