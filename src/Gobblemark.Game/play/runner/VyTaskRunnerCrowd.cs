@@ -166,19 +166,23 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     {
         if (pair.IsTriggered || !_IsRunning()) return;
         pair.OnMultiplierTriggered(gate, null);
-        pair.MultiplierGood.EnableCollider(false);
-        pair.MultiplierBad.EnableCollider(false);
-        VyRunnerEffects.GatePassed(gate.Position + new Vector3(0f, 1.5f, 0f));
+        _ShutPair(pair.MultiplierGood, pair.MultiplierBad, gate);
         _SetCrowd((int)MathF.Round(gate.CalculateMultiplierResult(CrowdCount)));
+    }
+
+    /// <summary>Neither gate of a passed pair takes the crowd again; the passed one bursts.</summary>
+    static void _ShutPair(VyPfObstacleGateBase good, VyPfObstacleGateBase bad, VyPfObstacleGateBase passed)
+    {
+        good.EnableCollider(false);
+        bad.EnableCollider(false);
+        VyRunnerEffects.GatePassed(passed.Position + new Vector3(0f, 1.5f, 0f));
     }
 
     void _OnItemGate(VyPfObstacleItemTypeSet pair, VyPfObstacleItemType gate)
     {
         if (pair.IsTriggered || !_IsRunning()) return;
         pair.OnItemType(gate, null);
-        pair.ItemTypeGood.EnableCollider(false);
-        pair.ItemTypeBad.EnableCollider(false);
-        VyRunnerEffects.GatePassed(gate.Position + new Vector3(0f, 1.5f, 0f));
+        _ShutPair(pair.ItemTypeGood, pair.ItemTypeBad, gate);
         switch (gate.ItemType)
         {
             case DescriptorElement.VyMultiplierItemType.Shield:
