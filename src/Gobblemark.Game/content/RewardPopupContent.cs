@@ -92,8 +92,7 @@ public static class RewardPopupContent
         popup._objRootSpeedUp = speedUp.gameObject;
 
         var accept = UiFactory.At("Accept", panel, Centre, new Vector2(0, -330), new Vector2(560, 150));
-        var face = UiFactory.Stretch("Button", accept);
-        UiFactory.Image(face, HudColors.Advertisement, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
+        var face = ButtonFace(accept, HudColors.Advertisement);
         WatchFace(face, "WATCH AD", 64);
         popup._btnAccetpt = FxButton(face, 1.06f);
         LoadCover(accept, 96);
@@ -149,6 +148,14 @@ public static class RewardPopupContent
         fxButton._button = button;
         button.onClick.AddListener(fxButton._OnButtonClick);
         return fxButton;
+    }
+
+    /// <summary>The big windows' rounded button, filling its holder.</summary>
+    public static RectTransform ButtonFace(RectTransform holder, Color color)
+    {
+        var face = UiFactory.Stretch("Button", holder);
+        UiFactory.Image(face, color, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
+        return face;
     }
 
     public static void WatchFace(Component face, string caption, float fontSize)

@@ -38,12 +38,12 @@ public static class WelcomeBackContent
         popup._textMoney = HudWidgets.Label(panel, "Money", new Vector2(110, 30), new Vector2(400, 150), "", 120, HudColors.Badge, TextAnchor.MiddleLeft);
 
         var collect = UiFactory.At("Collect", panel, Centre, new Vector2(-190, -190), ButtonSize);
-        var collectFace = _ButtonFace(collect, HudColors.Affordable);
+        var collectFace = RewardPopupContent.ButtonFace(collect, HudColors.Affordable);
         HudWidgets.Label(collectFace, "Caption", Vector2.Zero, ButtonSize, Define.TextCollect, 54, Color.white);
         popup._btnCollect = RewardPopupContent.FxButton(collectFace, 1.06f);
 
         var doubled = UiFactory.At("Double", panel, Centre, new Vector2(190, -190), ButtonSize);
-        var doubleFace = _ButtonFace(doubled, HudColors.Advertisement);
+        var doubleFace = RewardPopupContent.ButtonFace(doubled, HudColors.Advertisement);
         RewardPopupContent.WatchFace(doubleFace, "x" + Define.AwayEarningsVideoMultiplier.ToString("0"), 72);
         popup._btnDouble = RewardPopupContent.FxButton(doubleFace, 1.06f);
         RewardPopupContent.LoadCover(doubled, 96);
@@ -62,12 +62,5 @@ public static class WelcomeBackContent
             HudColors.RowText, bold: false);
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
         return label;
-    }
-
-    static RectTransform _ButtonFace(RectTransform holder, Color color)
-    {
-        var face = UiFactory.Stretch("Button", holder);
-        UiFactory.Image(face, color, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
-        return face;
     }
 }
