@@ -27,7 +27,7 @@ public class ObstacleColorChange : Behaviour
         if (!_started || _renderer == null) return;
         var dt = Time.deltaTime;
         _timerElapsed += dt;
-        if (_timerElapsed < _delayTime || !_sequence.Advance(dt, _frame.Count, i => _frame[i].duration, _isPingPongLoop)) return;
+        if (_timerElapsed < _delayTime || !_sequence.Advance(dt, _frame, static k => k.duration, _isPingPongLoop)) return;
         var key = _frame[_sequence.Index];
         var (start, end) = _sequence.Forward ? (key.from, key.to) : (key.to, key.from);
         _renderer.material.color = Color.LerpUnclamped(start, end, _sequence.Share(key.duration, key.pattern));

@@ -20,9 +20,11 @@ public sealed class VyFrameSequence
         Elapsed = 0f;
     }
 
-    /// <summary>Advances by <paramref name="dt"/> through segments of the given durations; false when there are none.</summary>
-    public bool Advance(float dt, int count, Func<int, float> durationOf, bool pingPong)
+    /// <summary>Advances by <paramref name="dt"/> through the keys' segments; false when there are none.</summary>
+    /// <remarks>The duration is read off the key by a delegate that captures nothing, so callers can pass a cached static lambda rather than allocate one every frame.</remarks>
+    public bool Advance<T>(float dt, List<T> frames, Func<T, float> durationOf, bool pingPong)
     {
+        var count = frames.Count;
         if (count <= 0) return false;
         if (Index < 0 || Index >= count)
         {
@@ -31,7 +33,7 @@ public sealed class VyFrameSequence
             Elapsed = dt;
         }
         else Elapsed += dt;
-        var duration = durationOf(Index);
+        var duration = durationOf(frames[Index]);
         if (Elapsed <= duration) return true;
         Elapsed -= duration;
         if (!pingPong) Index = (Index + 1) % count;
@@ -71,7 +73,7 @@ public sealed class VyFrameSequence
     public bool Sample(float dt, List<MovingFrameKey> frames, bool pingPong, out Vector3 value)
     {
         value = default;
-        if (!Advance(dt, frames.Count, i => frames[i].duration, pingPong)) return false;
+        if (!Advance(dt, frames, static k => k.duration, pingPong)) return false;
         var key = frames[Index];
         var (start, end) = Forward ? (key.from, key.to) : (key.to, key.from);
         value = start + (end - start) * Share(key.duration, key.pattern);
