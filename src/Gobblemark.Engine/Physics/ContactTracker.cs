@@ -21,8 +21,12 @@ internal sealed class ContactTracker
     readonly List<Collider> ToVerify = new();
     readonly List<IDynamicTreeProxy> Candidates = new();
 
-    public ContactTracker()
+    /// <summary>The world whose contacts these are: its solver raises the events, its triggers and layers decide the overlaps.</summary>
+    readonly PhysicsWorld _world;
+
+    public ContactTracker(PhysicsWorld world)
     {
+        _world = world;
         OnBegin = Begin;
         OnEnd = End;
     }
@@ -107,7 +111,7 @@ internal sealed class ContactTracker
 
     void EndUnconfirmed()
     {
-        var world = EngineRun.Current.Physics.Jitter;
+        var world = _world.Jitter;
         foreach (var collider in ToVerify)
         {
             if (!collider.InWorld || collider.Partners == null) continue;
@@ -126,9 +130,9 @@ internal sealed class ContactTracker
 
     void UpdateTriggers()
     {
-        var triggers = EngineRun.Current.Physics.Triggers;
+        var triggers = _world.Triggers;
         if (triggers.Count == 0 && TriggerPairs.Count == 0) return;
-        var tree = EngineRun.Current.Physics.Jitter.DynamicTree;
+        var tree = _world.Jitter.DynamicTree;
         TriggerPairsSeen.Clear();
         foreach (var trigger in triggers)
         {
@@ -164,7 +168,7 @@ internal sealed class ContactTracker
     bool CanTouch(Collider a, Collider b) =>
         a.Shape.RigidBody != b.Shape.RigidBody
         && (a.Attached != null || b.Attached != null)
-        && EngineRun.Current.Physics.LayersCollide(a, b);
+        && _world.LayersCollide(a, b);
 
     bool Overlap(ColliderShape a, ColliderShape b)
     {

@@ -37,9 +37,11 @@ internal sealed class PhysicsWorld
     internal readonly List<Collider> Triggers = new();
 
     /// <summary>Which colliders of this world touch.</summary>
-    internal readonly ContactTracker Contacts = new();
+    internal readonly ContactTracker Contacts;
 
     internal bool QueriesHitTriggers = true;
+
+    public PhysicsWorld() => Contacts = new ContactTracker(this);
 
     internal JitterWorld Jitter => _world ??= CreateWorld();
 
