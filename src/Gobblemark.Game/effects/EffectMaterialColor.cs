@@ -9,7 +9,7 @@ public class EffectMaterialColor : Behaviour
     public Color _colorTo = Color.white;
     public AnimationCurve _curveEase;
     public float _duration = 1f;
-    readonly List<Material> _materials = new();
+    Material _material;
     float _timeElapsed;
     bool _started;
 
@@ -23,8 +23,8 @@ public class EffectMaterialColor : Behaviour
     {
         var renderer = GetComponent<MeshRenderer>();
         if (renderer == null) return;
-        _materials.Add(renderer.material);
-        foreach (var material in _materials) material.color = _colorFrom;
+        _material = renderer.material;
+        _material.color = _colorFrom;
     }
 
     protected override void Update()
@@ -34,7 +34,7 @@ public class EffectMaterialColor : Behaviour
         var t = _timeElapsed / _duration;
         var a = _curveEase != null && _curveEase.length > 0 ? _curveEase.Evaluate(t) : Math.Clamp(t, 0f, 1f);
         var color = Color.LerpUnclamped(_colorFrom, _colorTo, Math.Clamp(a, 0f, 1f));
-        foreach (var material in _materials) material.color = color;
+        if (_material != null) _material.color = color;
     }
 
     /// <summary>Goes on from where a stop left it.</summary>
@@ -42,6 +42,6 @@ public class EffectMaterialColor : Behaviour
 
     public void StopEffect() => _started = false;
 
-    /// <summary>The material instances are this component's own; the renderer is left without them.</summary>
-    protected override void OnDestroy() => _materials.Clear();
+    /// <summary>The material instance is this component's own; the renderer is left without it.</summary>
+    protected override void OnDestroy() => _material = null;
 }
