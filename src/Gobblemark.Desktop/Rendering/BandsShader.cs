@@ -9,7 +9,7 @@ namespace Gobblemark.Desktop;
 /// </summary>
 public sealed class BandsShader : SurfaceShader
 {
-    const string Fragment = "#version 330\n" + LightingSource + """
+    const string Fragment = "#version 330\n" + SceneLighting.Source + """
         in vec3 meshPosition;
         in vec3 fragNormal;
         uniform vec4 surfaceColor;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gobblemark.Engine;
 using Raylib_cs;
 using RlMaterial = Raylib_cs.Material;
@@ -36,26 +35,20 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    const string FragmentSource = "#version 330\n" + AerialHaze.Source + """
+    const string FragmentSource = "#version 330\n" + SceneLighting.Source + """
         in vec3 fragNormal;
         in vec4 fragColor;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            finalColor = vec4(hazed(fragColor.rgb * (ambient + lightColor * diffuse) + emission), fragColor.a);
+            finalColor = vec4(hazed(lit(fragColor.rgb, fragNormal) + emission), fragColor.a);
         }
         """;
 
     readonly Shader _shader;
-    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _emission, _haze;
+    readonly SceneLighting _lighting;
+    readonly int _emission;
 
     /// <summary>A Raylib material using this shader.</summary>
     public RlMaterial Material;
@@ -66,39 +59,17 @@ public sealed unsafe class LitShader : IDisposable
         _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
         // This Raylib reads the instance transforms from the attribute at the model-matrix slot.
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        _lightDirection = Raylib.GetShaderLocation(_shader, "lightDirection");
-        _lightColor = Raylib.GetShaderLocation(_shader, "lightColor");
-        _ambientSky = Raylib.GetShaderLocation(_shader, "ambientSky");
-        _ambientGround = Raylib.GetShaderLocation(_shader, "ambientGround");
+        _lighting = new SceneLighting(_shader);
         _emission = Raylib.GetShaderLocation(_shader, "emission");
-        _haze = Raylib.GetShaderLocation(_shader, "haze");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _shader;
     }
 
     /// <summary>Takes this frame's light and the camera's haze; without a light, surfaces show their plain colour.</summary>
-    public void SetLighting(Light sun, Camera camera)
-    {
-        Raylib.SetShaderValue(_shader, _haze, AerialHaze.For(camera), ShaderUniformDataType.Vec4);
-        if (sun == null)
-        {
-            Set(_lightDirection, -Vector3.UnitY);
-            Set(_lightColor, Vector3.Zero);
-            Set(_ambientSky, Vector3.One);
-            Set(_ambientGround, Vector3.One);
-            return;
-        }
-        Set(_lightDirection, Vector3.Normalize(sun.direction));
-        Set(_lightColor, Rgb(sun.color) * sun.intensity);
-        Set(_ambientSky, Rgb(RenderSettings.AmbientSky));
-        Set(_ambientGround, Rgb(RenderSettings.AmbientGround));
-    }
+    public void SetLighting(Light sun, Camera camera) => _lighting.Set(sun, camera);
 
-    public void SetEmission(Gobblemark.Engine.Color emission) => Set(_emission, Rgb(emission));
-
-    static Vector3 Rgb(Gobblemark.Engine.Color c) => new(c.r, c.g, c.b);
-
-    void Set(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+    public void SetEmission(Gobblemark.Engine.Color emission) =>
+        Raylib.SetShaderValue(_shader, _emission, SceneLighting.Rgb(emission), ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {

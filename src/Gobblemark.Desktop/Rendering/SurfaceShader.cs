@@ -8,24 +8,10 @@ namespace Gobblemark.Desktop;
 /// <summary>
 /// Base of the special surface shaders: one mesh drawn at a time with its model matrix, lit like
 /// the instanced scene (the sun plus a sky-and-ground ambient), with the surface's own colour.
-/// The GLSL shares a lighting function every subclass's fragment shader calls.
+/// Every subclass's fragment shader starts with <see cref="SceneLighting.Source"/> and calls its lighting function.
 /// </summary>
 public abstract unsafe class SurfaceShader : IDisposable
 {
-    /// <summary>Put in front of every fragment shader: `vec3 lit(vec3 colour, vec3 normal)`, and `hazed` for the finished colour.</summary>
-    protected const string LightingSource = AerialHaze.Source + """
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        vec3 lit(vec3 colour, vec3 normal)
-        {
-            vec3 n = normalize(normal);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            return colour * (ambient + lightColor * max(dot(n, -lightDirection), 0.0));
-        }
-        """;
-
     /// <summary>The vertex shader of a surface painted in its mesh's own space: that position and the world normal go on.</summary>
     protected const string MeshSpaceVertexSource = """
         #version 330
@@ -46,7 +32,8 @@ public abstract unsafe class SurfaceShader : IDisposable
         """;
 
     readonly Shader _shader;
-    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _haze, _color;
+    readonly SceneLighting _lighting;
+    readonly int _color;
     public RlMaterial Material;
 
     protected SurfaceShader(string vertexSource, string fragmentSource)
@@ -54,11 +41,7 @@ public abstract unsafe class SurfaceShader : IDisposable
         _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
-        _lightDirection = Location("lightDirection");
-        _lightColor = Location("lightColor");
-        _ambientSky = Location("ambientSky");
-        _ambientGround = Location("ambientGround");
-        _haze = Location("haze");
+        _lighting = new SceneLighting(_shader);
         _color = Location("surfaceColor");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = _shader;
@@ -66,19 +49,10 @@ public abstract unsafe class SurfaceShader : IDisposable
 
     protected int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 
-    public void SetLighting(Light sun, Camera camera)
-    {
-        Set(_haze, AerialHaze.For(camera));
-        Set(_lightDirection, sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY);
-        Set(_lightColor, sun != null ? Rgb(sun.color) * sun.intensity : Vector3.Zero);
-        Set(_ambientSky, sun != null ? Rgb(RenderSettings.AmbientSky) : Vector3.One);
-        Set(_ambientGround, sun != null ? Rgb(RenderSettings.AmbientGround) : Vector3.One);
-    }
+    public void SetLighting(Light sun, Camera camera) => _lighting.Set(sun, camera);
 
     /// <summary>Sets what this surface's material says before it is drawn.</summary>
     public virtual void SetSurface(Gobblemark.Engine.Material material) => Set(_color, Rgba(material.color));
-
-    protected static Vector3 Rgb(Gobblemark.Engine.Color c) => new(c.r, c.g, c.b);
 
     protected static Vector4 Rgba(Gobblemark.Engine.Color c) => new(c.r, c.g, c.b, c.a);
 

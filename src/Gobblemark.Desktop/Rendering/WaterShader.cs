@@ -44,7 +44,7 @@ public sealed class WaterShader : SurfaceShader
         }
         """;
 
-    const string Fragment = "#version 330\n" + LightingSource + """
+    const string Fragment = "#version 330\n" + SceneLighting.Source + """
         in vec3 fragNormal;
         in vec3 worldPosition;
         in float height;
