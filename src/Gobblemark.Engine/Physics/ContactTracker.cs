@@ -48,7 +48,7 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The colliders of the arbiter's two shapes, the first one on its first body.</summary>
-    bool Owners(Arbiter arbiter, out Collider onBody1, out Collider onBody2)
+    static bool Owners(Arbiter arbiter, out Collider onBody1, out Collider onBody2)
     {
         var key = arbiter.Handle.Data.Key;
         onBody1 = ShapeOwner(arbiter.Body1, key.Key1) ?? ShapeOwner(arbiter.Body1, key.Key2);
@@ -56,28 +56,28 @@ internal sealed class ContactTracker
         return onBody1 != null && onBody2 != null;
     }
 
-    Collider ShapeOwner(RigidBody body, ulong shapeId)
+    static Collider ShapeOwner(RigidBody body, ulong shapeId)
     {
         foreach (var shape in body.Shapes)
             if (shape.ShapeId == shapeId && shape is ColliderShape owned) return owned.Owner;
         return null;
     }
 
-    bool Link(Collider a, Collider b)
+    static bool Link(Collider a, Collider b)
     {
         if (!(a.Partners ??= new HashSet<Collider>()).Add(b)) return false;
         (b.Partners ??= new HashSet<Collider>()).Add(a);
         return true;
     }
 
-    bool Unlink(Collider a, Collider b)
+    static bool Unlink(Collider a, Collider b)
     {
         if (a.Partners == null || !a.Partners.Remove(b)) return false;
         b.Partners.Remove(a);
         return true;
     }
 
-    bool IsTriggerPair(Collider a, Collider b) => a.isTrigger || b.isTrigger;
+    static bool IsTriggerPair(Collider a, Collider b) => a.isTrigger || b.isTrigger;
 
     /// <summary>A collider leaves the world: every pair it is in ends now.</summary>
     internal void EndAll(Collider collider)
@@ -170,7 +170,7 @@ internal sealed class ContactTracker
         && (a.Attached != null || b.Attached != null)
         && _world.LayersCollide(a, b);
 
-    bool Overlap(ColliderShape a, ColliderShape b)
+    static bool Overlap(ColliderShape a, ColliderShape b)
     {
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
@@ -193,7 +193,7 @@ internal sealed class ContactTracker
         Queue.Clear();
     }
 
-    void Notify(in ContactEvent e, bool sideA)
+    static void Notify(in ContactEvent e, bool sideA)
     {
         var self = sideA ? e.A : e.B;
         var other = sideA ? e.B : e.A;
@@ -212,7 +212,7 @@ internal sealed class ContactTracker
         if (bodyObject != null) NotifyObject(bodyObject, e, other, collision);
     }
 
-    bool Listens(GameObject target, in ContactEvent e)
+    static bool Listens(GameObject target, in ContactEvent e)
     {
         if (target.IsDestroyed) return false;
         var components = target.Components;
@@ -221,10 +221,10 @@ internal sealed class ContactTracker
         return false;
     }
 
-    bool Wants(HookSet hooks, in ContactEvent e) =>
+    static bool Wants(HookSet hooks, in ContactEvent e) =>
         e.Trigger ? (e.Enter ? hooks.TriggerEnter : hooks.TriggerExit) : (e.Enter ? hooks.CollisionEnter : hooks.CollisionExit);
 
-    void NotifyObject(GameObject target, in ContactEvent e, Collider other, Collision collision)
+    static void NotifyObject(GameObject target, in ContactEvent e, Collider other, Collision collision)
     {
         if (target.IsDestroyed) return;
         var components = target.Components;
