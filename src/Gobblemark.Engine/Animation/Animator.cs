@@ -12,13 +12,13 @@ public sealed class Animator : Behaviour
     readonly List<AnimatorTransition> _transitions = new();
     readonly Dictionary<string, float> _values = new();
     readonly HashSet<string> _triggers = new();
-    AnimatorState _current;
+    AnimatorState? _current;
     float _time;
 
     /// <summary>Playback speed of every state.</summary>
     public float speed = 1f;
 
-    public string currentStateName => _current?.Name;
+    public string? currentStateName => _current?.Name;
 
     /// <summary>Passes of the current clip played so far: 0.5 is halfway through the first.</summary>
     public float normalizedTime => _current == null || _current.Clip.length <= 0f ? 0f : _time / _current.Clip.length;
@@ -114,7 +114,7 @@ public sealed class Animator : Behaviour
         return true;
     }
 
-    AnimatorState Find(string name)
+    AnimatorState? Find(string name)
     {
         foreach (var s in _states)
             if (s.Name == name) return s;

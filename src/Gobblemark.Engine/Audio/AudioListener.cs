@@ -6,7 +6,7 @@ public sealed class AudioListener : Behaviour
     static List<AudioListener> Enabled => EngineRun.Current.Listeners;
 
     /// <summary>The first enabled listener on an active object, or null.</summary>
-    public static AudioListener current => Enabled.Count > 0 ? Enabled[0] : null;
+    public static AudioListener? current => Enabled.Count > 0 ? Enabled[0] : null;
 
     protected internal override void OnEnable() => Enabled.Add(this);
 

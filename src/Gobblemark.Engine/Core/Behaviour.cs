@@ -84,9 +84,9 @@ public abstract class Behaviour : Component
     public virtual void OnParticleCollision(GameObject other) { }
 
     /// <summary>Runs the routine up to its first yield now; returns null on an inactive object.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => EngineRun.Current.Routines.Start(this, routine);
+    public Coroutine? StartCoroutine(IEnumerator? routine) => EngineRun.Current.Routines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine routine) => EngineRun.Current.Routines.Stop(routine);
+    public void StopCoroutine(Coroutine? routine) => EngineRun.Current.Routines.Stop(routine);
 
     public void StopCoroutine(IEnumerator routine) => EngineRun.Current.Routines.Stop(this, routine);
 

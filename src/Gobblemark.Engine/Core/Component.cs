@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gobblemark.Engine;
 
 /// <summary>Anything attached to a scene object.</summary>
 public abstract class Component : EngineObject
 {
-    public GameObject gameObject { get; private set; }
+    public GameObject gameObject { get; private set; } = null!;
 
     public Transform transform => gameObject.transform;
 
@@ -19,17 +21,17 @@ public abstract class Component : EngineObject
         name = owner.name;
     }
 
-    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
-    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => gameObject.TryGetComponent(out component);
 
     public List<T> GetComponents<T>() where T : class => gameObject.GetComponents<T>();
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
 
-    public T GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
 
     public bool CompareTag(string t) => gameObject.tag == t;
 

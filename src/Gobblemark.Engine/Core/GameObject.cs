@@ -26,7 +26,7 @@ public sealed class GameObject : EngineObject
 
     public GameObject(string name = "GameObject") : this(name, null) { }
 
-    public GameObject(string name, Transform parent)
+    public GameObject(string name, Transform? parent)
     {
         this.name = name;
         transform = new Transform(this);
@@ -60,7 +60,8 @@ public sealed class GameObject : EngineObject
 
     public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
-        var c = (Component)Activator.CreateInstance(type);
+        // Only a Nullable<T> type makes CreateInstance answer null, and no component is one.
+        var c = (Component)Activator.CreateInstance(type)!;
         AttachComponent(c);
         return c;
     }
@@ -76,14 +77,14 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => (component = GetComponent<T>()) != null;
 
     public List<T> GetComponents<T>() where T : class
     {
@@ -94,7 +95,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Depth-first, this object first; inactive objects are skipped unless asked for.</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
@@ -123,9 +124,9 @@ public sealed class GameObject : EngineObject
             child.gameObject.CollectInChildren(list, includeInactive);
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = transform; t != null; t = t.parent)
+        for (Transform? t = transform; t != null; t = t.parent)
         {
             var c = t.gameObject.GetComponent<T>();
             if (c != null) return c;
@@ -134,5 +135,5 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with this name, searching every loaded object.</summary>
-    public static GameObject Find(string name) => EngineRun.Current.World.FindByName(name);
+    public static GameObject? Find(string name) => EngineRun.Current.World.FindByName(name);
 }

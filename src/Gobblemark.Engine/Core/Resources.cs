@@ -7,7 +7,7 @@ public static class Resources
 
     public static void Register(string path, Func<GameObject> factory) => Templates[path] = new Template(path, factory);
 
-    public static Template Load(string path) => path != null && Templates.TryGetValue(path, out var t) ? t : null;
+    public static Template? Load(string? path) => path != null && Templates.TryGetValue(path, out var t) ? t : null;
 
     /// <summary>Every registered path directly inside the folder (no deeper), in registration order.</summary>
     public static IEnumerable<string> PathsIn(string folder)

@@ -8,7 +8,7 @@ public sealed class Routines
     Coroutine[] _snapshot = new Coroutine[64];
     bool _inEndOfFrame;
 
-    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    internal Coroutine? Start(Behaviour owner, IEnumerator? routine)
     {
         if (routine == null) return null;
         if (owner == null || owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
@@ -22,7 +22,7 @@ public sealed class Routines
         return co;
     }
 
-    internal void Stop(Coroutine co)
+    internal void Stop(Coroutine? co)
     {
         if (co == null || co.IsDone) return;
         Finish(co);

@@ -9,10 +9,10 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class SceneSingleton<T> where T : Component
 {
-    readonly Func<T> _search;
-    T _instance;
+    readonly Func<T?> _search;
+    T? _instance;
     // The world and its scene generation of the last search: each run counts its scenes from zero.
-    World _searchedWorld;
+    World? _searchedWorld;
     int _searchedInScene = -1;
 
     /// <summary>Searched by type: the first active instance, or the first of any when <paramref name="includeInactive"/>.</summary>
@@ -20,10 +20,10 @@ public sealed class SceneSingleton<T> where T : Component
         : this(includeInactive ? static () => EngineRun.Current.World.FindObjectOfType<T>(true) : static () => EngineRun.Current.World.FindObjectOfType<T>(false)) { }
 
     /// <summary>Searched another way, such as by the name of its object.</summary>
-    public SceneSingleton(Func<T> search) => _search = search;
+    public SceneSingleton(Func<T?> search) => _search = search;
 
     /// <summary>The registered or found instance; a search runs at most once per scene, or once after the instance died.</summary>
-    public T Get()
+    public T? Get()
     {
         if (EngineObject.Alive(_instance)) return _instance;
         var world = EngineRun.Current.World;
@@ -35,7 +35,7 @@ public sealed class SceneSingleton<T> where T : Component
     }
 
     /// <summary>The instance known without searching: the registered one while it lives.</summary>
-    public T Known => EngineObject.Alive(_instance) ? _instance : null;
+    public T? Known => EngineObject.Alive(_instance) ? _instance : null;
 
     public void Register(T instance) => _instance = instance;
 

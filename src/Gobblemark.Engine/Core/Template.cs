@@ -16,10 +16,9 @@ public sealed class Template
         _factory = factory;
     }
 
-    public GameObject Instantiate(Transform parent = null)
+    public GameObject Instantiate(Transform? parent = null)
     {
         var root = EngineRun.Current.World.Build(_factory);
-        if (root == null) return null;
         if (parent != null) root.transform.SetParent(parent, false);
         else if (!EngineRun.Current.World.Building) root.transform.SetParent(null, false);
         return root;

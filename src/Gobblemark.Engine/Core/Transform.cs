@@ -7,7 +7,7 @@ namespace Gobblemark.Engine;
 public class Transform : Component
 {
     readonly List<Transform> _children = new();
-    Transform _parent;
+    Transform? _parent;
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
@@ -21,7 +21,7 @@ public class Transform : Component
         Attach(owner);
     }
 
-    public Transform parent
+    public Transform? parent
     {
         get => _parent;
         set => SetParent(value, true);
@@ -55,12 +55,12 @@ public class Transform : Component
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Direct child by name, or a slash-separated path of names.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
         var t = this;
         foreach (var part in path.Split('/'))
         {
-            Transform next = null;
+            Transform? next = null;
             foreach (var c in t._children)
                 if (c.gameObject.name == part) { next = c; break; }
             if (next == null) return null;
@@ -69,16 +69,16 @@ public class Transform : Component
         return t;
     }
 
-    public bool IsChildOf(Transform other)
+    public bool IsChildOf(Transform? other)
     {
-        for (var t = this; t != null; t = t._parent)
+        for (Transform? t = this; t != null; t = t._parent)
             if (t == other) return true;
         return false;
     }
 
-    public void SetParent(Transform newParent) => SetParent(newParent, true);
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
 
-    public void SetParent(Transform newParent, bool worldPositionStays)
+    public void SetParent(Transform? newParent, bool worldPositionStays)
     {
         if (newParent == _parent) return;
         if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("a transform cannot be parented under itself");
@@ -104,7 +104,7 @@ public class Transform : Component
     }
 
     /// <summary>Links without activation or world-position bookkeeping (object creation and teardown).</summary>
-    internal void SetParentSilently(Transform newParent)
+    internal void SetParentSilently(Transform? newParent)
     {
         _parent?._children.Remove(this);
         _parent = newParent;

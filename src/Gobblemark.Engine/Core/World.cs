@@ -54,7 +54,7 @@ public sealed class World
         while (st.childCount > 0) st.GetChild(0).SetParent(null, false);
     }
 
-    internal void Register(GameObject go, Transform parent)
+    internal void Register(GameObject go, Transform? parent)
     {
         if (parent == null && _buildDepth > 0 && _staging != null) parent = _staging.transform;
         if (parent == null)
@@ -71,7 +71,7 @@ public sealed class World
 
     internal int RootIndex(GameObject go) => Roots.IndexOf(go);
 
-    internal void Reparent(GameObject go, Transform oldParent, Transform newParent)
+    internal void Reparent(GameObject go, Transform? oldParent, Transform? newParent)
     {
         if (oldParent == null) Roots.Remove(go);
         if (newParent == null) Roots.Add(go);
@@ -212,7 +212,7 @@ public sealed class World
         if (b.Hooks.FixedUpdate) WithFixedUpdate.Remove(b);
     }
 
-    internal void QueueDestroy(EngineObject o, float delay)
+    internal void QueueDestroy(EngineObject? o, float delay)
     {
         if (o == null || o.IsDestroyed) return;
         if (delay > 0) TimedDestroys.Add((o, Time.timeAsDouble + delay));
@@ -301,7 +301,7 @@ public sealed class World
         }
     }
 
-    internal GameObject FindByName(string name)
+    internal GameObject? FindByName(string name)
     {
         foreach (var r in Roots)
         {
@@ -311,7 +311,7 @@ public sealed class World
         return null;
     }
 
-    GameObject FindIn(GameObject go, string name)
+    GameObject? FindIn(GameObject go, string name)
     {
         if (!go.activeInHierarchy) return null;
         if (go.name == name) return go;
@@ -323,7 +323,7 @@ public sealed class World
         return null;
     }
 
-    internal T FindObjectOfType<T>(bool includeInactive) where T : class
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
     {
         foreach (var r in Roots)
         {

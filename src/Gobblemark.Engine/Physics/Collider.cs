@@ -110,7 +110,7 @@ public abstract class Collider : Component, IPhysicsMember
     internal PhysicMaterial SurfaceMaterial => _material ?? PhysicMaterial.Default;
 
     /// <summary>The body this collider belongs to (the nearest Rigidbody on its object or above it), or null.</summary>
-    public Rigidbody attachedRigidbody => FindRigidbody();
+    public Rigidbody? attachedRigidbody => FindRigidbody();
 
     internal bool InWorld => Shape != null;
 
@@ -178,9 +178,9 @@ public abstract class Collider : Component, IPhysicsMember
     }
 
     /// <summary>The nearest Rigidbody on this object or above it that can still take colliders.</summary>
-    internal Rigidbody FindRigidbody()
+    internal Rigidbody? FindRigidbody()
     {
-        for (var t = transform; t != null; t = t.parent)
+        for (Transform? t = transform; t != null; t = t.parent)
         {
             var components = t.gameObject.Components;
             for (int i = 0; i < components.Count; i++)

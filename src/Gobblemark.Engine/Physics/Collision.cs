@@ -7,10 +7,10 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class Collision
 {
-    public Collider collider { get; init; }
-    public Rigidbody rigidbody { get; init; }
-    public GameObject gameObject => collider?.gameObject;
-    public Transform transform => collider?.transform;
+    public required Collider collider { get; init; }
+    public Rigidbody? rigidbody { get; init; }
+    public GameObject gameObject => collider.gameObject;
+    public Transform transform => collider.transform;
     public Vector3 point { get; init; }
     public Vector3 normal { get; init; }
     public Vector3 relativeVelocity { get; init; }

@@ -11,11 +11,12 @@ public readonly struct RaycastHit
         this.distance = distance;
     }
 
-    public Collider collider { get; }
+    /// <summary>Null only in a hit no cast filled in.</summary>
+    public Collider? collider { get; }
     public Vector3 point { get; }
     public Vector3 normal { get; }
     /// <summary>From the ray's origin to the point.</summary>
     public float distance { get; }
-    public Transform transform => collider?.transform;
-    public Rigidbody rigidbody => collider?.attachedRigidbody;
+    public Transform? transform => collider?.transform;
+    public Rigidbody? rigidbody => collider?.attachedRigidbody;
 }

@@ -20,7 +20,7 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.1f, 0.15f, 0.25f);
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
-    public static Camera main
+    public static Camera? main
     {
         get
         {

@@ -15,7 +15,7 @@ public sealed class Light : Component, IActiveSetMember
     public Vector3 direction => transform.forward;
 
     /// <summary>The light the scene is lit by: the first enabled light on an active object, or null.</summary>
-    public static Light sun
+    public static Light? sun
     {
         get
         {

@@ -7,7 +7,7 @@ namespace Gobblemark.Engine;
 public static class ExecuteEvents
 {
     /// <summary>The object that would take an event of this kind when the pointer hits <paramref name="start"/>.</summary>
-    public static GameObject GetEventHandler<T>(GameObject start) where T : class, IEventSystemHandler
+    public static GameObject? GetEventHandler<T>(GameObject? start) where T : class, IEventSystemHandler
     {
         for (var t = start?.transform; t != null; t = t.parent)
             if (HasHandler<T>(t.gameObject)) return t.gameObject;
@@ -15,7 +15,7 @@ public static class ExecuteEvents
     }
 
     /// <summary>Calls every enabled handler of the kind on the object; false when there was none.</summary>
-    public static bool Execute<T>(GameObject target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
+    public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
         if (!EngineObject.Alive(target)) return false;
         bool any = false;
@@ -30,7 +30,7 @@ public static class ExecuteEvents
     }
 
     /// <summary>Sends the event up from <paramref name="start"/> to the first object that handles it; returns that object.</summary>
-    public static GameObject ExecuteHierarchy<T>(GameObject start, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
+    public static GameObject? ExecuteHierarchy<T>(GameObject? start, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
         var target = GetEventHandler<T>(start);
         if (target != null) Execute(target, data, call);

@@ -20,12 +20,12 @@ public abstract class Graphic : Behaviour, IColorTarget
     public RectTransform rectTransform => _rect ??= RectTransform.Of(gameObject);
 
     /// <summary>The root canvas this graphic is drawn on, or null when it is not under one.</summary>
-    public Canvas canvas
+    public Canvas? canvas
     {
         get
         {
-            Canvas found = null;
-            for (var t = transform; t != null; t = t.parent)
+            Canvas? found = null;
+            for (Transform? t = transform; t != null; t = t.parent)
             {
                 var c = t.gameObject.GetComponent<Canvas>();
                 if (c != null) found = c;

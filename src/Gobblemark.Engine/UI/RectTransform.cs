@@ -218,7 +218,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    RectTransform ParentRect() => transform.parent?.gameObject.GetComponent<RectTransform>();
+    RectTransform? ParentRect() => transform.parent?.gameObject.GetComponent<RectTransform>();
 
     /// <summary>The point, in the parent's local units, that the anchored position is measured from.</summary>
     Vector2 AnchorReference()

@@ -67,7 +67,7 @@ public sealed class RecyclingListView : Behaviour
     }
 
     /// <summary>The row object showing this index, or null when that row is not visible.</summary>
-    public GameObject GetShownItem(int index)
+    public GameObject? GetShownItem(int index)
     {
         foreach (var (i, item) in _shown)
             if (i == index) return item;

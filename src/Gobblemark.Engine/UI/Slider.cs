@@ -139,5 +139,5 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         normalizedValue = Reversed ? 1f - t : t;
     }
 
-    static RectTransform ParentRect(RectTransform rt) => rt?.transform.parent?.gameObject.GetComponent<RectTransform>();
+    static RectTransform? ParentRect(RectTransform? rt) => rt?.transform.parent?.gameObject.GetComponent<RectTransform>();
 }
