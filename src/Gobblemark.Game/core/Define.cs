@@ -17,23 +17,14 @@ public static class Define
     public static readonly string FolderNameLevel = "Levels";
     public static readonly string FolderNameBonusLevel = "BonusLevels";
 
-    public static readonly int MinCoinForLevelComplete = 50;
-    public static readonly int MaxCoinForLevelComplete = 100;
-    public static readonly float CoinMultiplierForSpecialLevel = 3f;
     public static readonly float UGUIWidth = 1080f;
     public static readonly float UGUIHeight = 1920f;
-    public static readonly int MaxTutorialShowingCount = 2;
-    public static readonly int VideoRewardForCompleteLevel = 3;
     public static readonly float RunnerSpeedSlow = 8f;
     public static readonly float RunnerSpeedNormal = 10f;
     public static readonly float RunnerSpeedFast = 12f;
     public static readonly float ADRewardValueSpecialLevel = 2f;
     public static readonly Vector3 FinishScoreStepSize = new(1f, 1f, 1f);
     public static readonly float RunnerBaseSpeed = 1.5f;
-    public static readonly float DefaultCollectedCoins = 50f;
-    public static readonly float BlendShapeMaxValue = 100f;
-    public static readonly float TimeScaleNormal = 1f;
-    public static readonly float TimeScaleDouble = 2f;
     public static readonly float BulletShootingPeriod = 2f;
     public static readonly float BulletSpeed = 70f;
     public static readonly float BulletLifeTime = 5f;
@@ -43,20 +34,16 @@ public static class Define
     public const float TapDurationForTurretShooting = 0.5f;
     public const float BoosterTimeAutoClick = 60.0f;
     public const float BoosterTimeDoubleIncome = 60.0f;
-    public const float BoosterTimeDoubleSpeed = 60.0f;
     public const float BoosterDoubleIncomeMultiplier = 2.0f;
     public const float BoosterTimeAutoTapFromPopup = 90.0f;
-    public const float BoosterTimeDoubleSpeedFromPopup = 90.0f;
     public const float FontSizeNotEnoughMoney = 64.0f;
     public const int CountForMerge = 3;
-    public const int MaxTurretPlaceCount = 1;
     public const int MaxTurretSpotCount = 14;
     public const int MaxIncomeLevel = 100;
     public const float RewardADWindowDurationSellWeight = 15.0f;
     public const float RewardADWindowDurationPopupSmall = 15.0f;
     public const float RewardADWindowDurationPopupBig = 10.0f;
     public const float RewardADWindowDurationGiftBox = 30.0f;
-    public const int RewardADGiftBoxEatingCountToTarget = 100;
     public const float DefaultInterstitialADTimer = 45.0f;
     public const float DefaultBigPopupADTimer = 90.0f;
     // Earnings while away: the field earns at a quarter of the rate the HUD shows, for up to three
@@ -70,58 +57,30 @@ public static class Define
     public const int TutorialIDMergeTurret = 102;
 
     // Player-visible texts
-    public static readonly string TextTitleSuccess = "Success";
-    public static readonly string TextTitleError = "Error";
     public static readonly string TextNotEnoughMoney = "Not enough money";
     public static readonly string TextMsgFailedToLoadVideoAD = "Failed to show AD. Check your internet connection";
     public static readonly string TextMsgFailedToShowVideoAD = "Failed to show AD. Try it later";
-    public static readonly string TextMsgRestoreFinished = "In App Purchase Items are restored successfully";
-    public static readonly string TextMsgNoMoreStages = "You have cleared all stages in the game. New stages will be updated soon";
-    public static readonly string TextNotAvailable = "N/A";
     public static readonly string TextMsgSaveFailedDiskFull = "Progress can't be saved: disk full";
     public static readonly string TextMsgSaveFailedReadOnly = "Progress can't be saved: folder is read-only";
     public static readonly string TextMsgSaveFailed = "Progress can't be saved: write error";
-    public static readonly string TextMoreLevelToComplete = "YOU HAVE {0} MORE STAGES";
-    public static readonly string TextNoMoreLevelsToComplete = "COMPLETED ALL STAGES";
-    public static readonly string TextTotalLevelCountForHouse = "TOTAL STAGES: {0}";
     public static readonly string TextMax = "MAX";
     public static readonly string TextWelcomeBack = "Welcome back!";
     public static readonly string TextAwayFor = "Your turrets kept firing for {0}";
     public static readonly string TextAwayEarned = "and earned you";
     public static readonly string TextCollect = "COLLECT";
-    public static readonly string TextNone = "NONE";
-    public static readonly string TextHeroName = "Player";
-    public static readonly string TextWeight = "Weight ";
 
     // Timings, in seconds
-    public static readonly float TimeTutorialTouchTimeShort = 0.25f;
-    public static readonly float TimeTutorialTouchTimeMidium = 1f;
-    public static readonly float TimeTutorialTouchTimeLong = 3f;
     public static readonly float TimeDurationSpeedSlow = 0.5f;
-    public static readonly float TimeIgnoreSubsequentCollision = 0.25f;
     public static readonly float TimeAvataInitialNoCheckGravity = 1.5f;
     public static readonly float TimeToShowNextButton = 3f;
-    public static readonly float TimeToolAppear = 0.5f;
-    public static readonly float TimeProgressCompleteFadeout = 0.3f;
     public static readonly float TotalWaitingTimeForResumePlay = 10f;
-    public static readonly float TimeEffectUIDisappear = 0.5f;
-    public static readonly float TimeEffectUIAppear = 0.2f;
-    public static readonly float TimeChatBubbleShowing = 1f;
-    public static readonly float TimeMoveDragObjectInstall = 0.3f;
-    public static readonly float TimeShowToDoList = 0.2f;
     public static readonly float TimeForInvokeCallToAction = 3f;
     public static readonly float TimeShowTap = 10f;
     public static readonly float TimeForDeadPixelHide = 5f;
 
     // Development switches: each one, when true, turns something off. They stay writable so that
     // a build setting or a host option can flip them before play starts; each session starts with these values.
-    public static bool DebugIngorePurchase { get => GameSession.Current.DebugIngorePurchase; set => GameSession.Current.DebugIngorePurchase = value; }
     public static bool DebugIgnoreAnalyticsBrinekit { get => GameSession.Current.DebugIgnoreAnalyticsBrinekit; set => GameSession.Current.DebugIgnoreAnalyticsBrinekit = value; }
-    public static bool DebugIgnoreAnalyticsPubkit { get => GameSession.Current.DebugIgnoreAnalyticsPubkit; set => GameSession.Current.DebugIgnoreAnalyticsPubkit = value; }
-    public static bool DebugIgnoreAttribution { get => GameSession.Current.DebugIgnoreAttribution; set => GameSession.Current.DebugIgnoreAttribution = value; }
-    public static bool DebugIgnoreAnalyticsGame { get => GameSession.Current.DebugIgnoreAnalyticsGame; set => GameSession.Current.DebugIgnoreAnalyticsGame = value; }
-    public static bool DebugIgnoreAnalyticsSocial { get => GameSession.Current.DebugIgnoreAnalyticsSocial; set => GameSession.Current.DebugIgnoreAnalyticsSocial = value; }
-    public static bool DebugIgnoreAnalyticsMediation { get => GameSession.Current.DebugIgnoreAnalyticsMediation; set => GameSession.Current.DebugIgnoreAnalyticsMediation = value; }
     public static bool DebugIgnoreAdvertisementBanner { get => GameSession.Current.DebugIgnoreAdvertisementBanner; set => GameSession.Current.DebugIgnoreAdvertisementBanner = value; }
     public static bool DebugIgnoreAdvertisementInterstital { get => GameSession.Current.DebugIgnoreAdvertisementInterstital; set => GameSession.Current.DebugIgnoreAdvertisementInterstital = value; }
     public static bool DebugIgnoreAdvertisementReward { get => GameSession.Current.DebugIgnoreAdvertisementReward; set => GameSession.Current.DebugIgnoreAdvertisementReward = value; }

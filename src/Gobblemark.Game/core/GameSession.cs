@@ -97,13 +97,7 @@ public sealed class GameSession
     internal int SocialActivateAppCount;
 
     // Define's development switches.
-    internal bool DebugIngorePurchase = true;
     internal bool DebugIgnoreAnalyticsBrinekit = false;
-    internal bool DebugIgnoreAnalyticsPubkit = true;
-    internal bool DebugIgnoreAttribution = true;
-    internal bool DebugIgnoreAnalyticsGame = true;
-    internal bool DebugIgnoreAnalyticsSocial = true;
-    internal bool DebugIgnoreAnalyticsMediation = true;
     internal bool DebugIgnoreAdvertisementBanner = false;
     internal bool DebugIgnoreAdvertisementInterstital = false;
     internal bool DebugIgnoreAdvertisementReward = false;
