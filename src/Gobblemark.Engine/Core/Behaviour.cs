@@ -93,7 +93,7 @@ public abstract class Behaviour : Component
     public void StopAllCoroutines() => EngineRun.Current.Routines.StopAll(this);
 
     /// <summary>Invokes the action after a delay of scaled time, as a routine of this behaviour.</summary>
-    public Coroutine Invoke(Action action, float delay) => StartCoroutine(InvokeAfter(action, delay));
+    public Coroutine? Invoke(Action action, float delay) => StartCoroutine(InvokeAfter(action, delay));
 
     static IEnumerator InvokeAfter(Action action, float delay)
     {

@@ -11,14 +11,14 @@ public sealed class Coroutine : YieldInstruction
 
     internal readonly Behaviour Owner;
     internal readonly IEnumerator Root;
-    internal IEnumerator Top;
+    internal IEnumerator? Top;
     // Made at the first nesting only: most routines never nest, and a routine is started per shot.
-    Stack<IEnumerator> _outer;
+    Stack<IEnumerator>? _outer;
     internal WaitKind Kind;
     internal double WaitUntilTime;
     internal int ResumeFrame;
-    internal Func<bool> Predicate;
-    internal Coroutine Awaited;
+    internal Func<bool>? Predicate;
+    internal Coroutine? Awaited;
 
     public bool IsDone { get; internal set; }
 
@@ -29,9 +29,10 @@ public sealed class Coroutine : YieldInstruction
         Top = root;
     }
 
-    internal void Enter(IEnumerator nested)
+    /// <summary>Runs <paramref name="nested"/> now, going back to <paramref name="running"/> (the iterator that yielded it) when it ends.</summary>
+    internal void Enter(IEnumerator running, IEnumerator nested)
     {
-        (_outer ??= new Stack<IEnumerator>()).Push(Top);
+        (_outer ??= new Stack<IEnumerator>()).Push(running);
         Top = nested;
     }
 

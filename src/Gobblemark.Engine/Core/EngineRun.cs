@@ -22,7 +22,7 @@ public sealed class EngineRun
     // their ids and seeds come from, and the templates registered for it.
     internal readonly List<Canvas> Canvases = new();
     internal long CanvasEnables;
-    internal EventSystem EventSystem;
+    internal EventSystem? EventSystem;
     internal readonly List<Camera> Cameras = new();
     internal readonly ActiveSet<Light> Lights = new();
     internal readonly ActiveSet<MeshRenderer> MeshRenderers = new();

@@ -17,7 +17,7 @@ public abstract class GameHost
     double _simSeconds;
 
     /// <summary>Called before every frame with the index of the frame about to run, after the host's input (bots live here).</summary>
-    public Action<int> BeforeFrame;
+    public Action<int>? BeforeFrame;
 
     /// <summary>Stop after this many frames and/or this much frame time; null for no limit.</summary>
     public void SetLimits(long? frames, double? seconds)

@@ -12,7 +12,7 @@ public static class Log
     public const string PreviousFileName = "log.1.txt";
 
     static readonly object _gate = new();
-    static StreamWriter _file;
+    static StreamWriter? _file;
 
     /// <summary>Exceptions caught by the frame loop (hooks, routines, callbacks) since start.</summary>
     public static int ErrorCount { get => EngineRun.Current.ErrorCount; private set => EngineRun.Current.ErrorCount = value; }
@@ -23,7 +23,7 @@ public static class Log
     public static bool EchoToStandardError { get; set; } = true;
 
     /// <summary>Raised for every line, for hosts and tests that want to see the log.</summary>
-    public static event Action<LogLevel, string> Written;
+    public static event Action<LogLevel, string>? Written;
 
     public static void OpenFile(string folder)
     {

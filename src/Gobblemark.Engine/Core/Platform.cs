@@ -6,7 +6,7 @@ public static class Platform
     public const int SleepTimeoutNeverSleep = -1;
     public const int SleepTimeoutSystemSetting = -2;
 
-    static string _dataFolder;
+    static string? _dataFolder;
 
     /// <summary>The per-user data folder; set by the host (--data-dir), otherwise the XDG default.</summary>
     public static string PersistentDataPath
@@ -23,7 +23,7 @@ public static class Platform
     static bool _hasFocus = true;
 
     /// <summary>Raised when the host reports that the game gained (true) or lost (false) the focus.</summary>
-    public static event Action<bool> FocusChanged;
+    public static event Action<bool>? FocusChanged;
 
     /// <summary>Whether the game has the focus; the host sets it, and a change raises <see cref="FocusChanged"/>.</summary>
     public static bool HasFocus
@@ -40,7 +40,7 @@ public static class Platform
     }
 
     /// <summary>Raised once when the run ends normally (the window closed, or the run's limit was reached), before the process exits.</summary>
-    public static event Action Quitting;
+    public static event Action? Quitting;
 
     /// <summary>Called by the host when its run has ended.</summary>
     public static void NotifyQuitting()

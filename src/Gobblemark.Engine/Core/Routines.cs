@@ -58,7 +58,7 @@ public sealed class Routines
         for (int i = 0; i < n; i++)
         {
             var co = _snapshot[i];
-            _snapshot[i] = null;
+            Array.Clear(_snapshot, i, 1);
             if (co.IsDone || !Ready(co, endOfFrame)) continue;
             Step(co);
             if (co.IsDone) ResumeWaitersOf(co);
@@ -72,7 +72,7 @@ public sealed class Routines
     /// </summary>
     void ResumeWaitersOf(Coroutine done)
     {
-        List<Coroutine> waiters = null;
+        List<Coroutine>? waiters = null;
         foreach (var co in Running)
             if (co.Kind == Coroutine.WaitKind.Routine && co.Awaited == done) (waiters ??= new List<Coroutine>()).Add(co);
         if (waiters == null) return;
@@ -94,8 +94,9 @@ public sealed class Routines
         {
             case Coroutine.WaitKind.ScaledTime: return Time.timeAsDouble + Epsilon >= co.WaitUntilTime;
             case Coroutine.WaitKind.RealTime: return Time.unscaledTimeAsDouble + Epsilon >= co.WaitUntilTime;
-            case Coroutine.WaitKind.Until: return Evaluate(co, co.Predicate, true);
-            case Coroutine.WaitKind.While: return Evaluate(co, co.Predicate, false);
+            // The predicate is set together with the Until and While kinds.
+            case Coroutine.WaitKind.Until: return Evaluate(co, co.Predicate!, true);
+            case Coroutine.WaitKind.While: return Evaluate(co, co.Predicate!, false);
             case Coroutine.WaitKind.Routine: return co.Awaited == null || co.Awaited.IsDone;
             default: return true;
         }
@@ -117,7 +118,8 @@ public sealed class Routines
     {
         while (!co.IsDone)
         {
-            var top = co.Top;
+            // A routine has an iterator until it ends, and an ended one is done.
+            var top = co.Top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -134,7 +136,7 @@ public sealed class Routines
             }
             if (top.Current is IEnumerator nested)
             {
-                co.Enter(nested);
+                co.Enter(top, nested);
                 continue;
             }
             SetWait(co, top.Current);
@@ -142,7 +144,7 @@ public sealed class Routines
         }
     }
 
-    void SetWait(Coroutine co, object yielded)
+    void SetWait(Coroutine co, object? yielded)
     {
         int next = Time.frameCount + 1;
         co.ResumeFrame = next;

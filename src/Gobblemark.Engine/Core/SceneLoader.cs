@@ -7,11 +7,11 @@ namespace Gobblemark.Engine;
 public sealed class SceneLoader
 {
     readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
-    string _pending;
+    string? _pending;
 
     public string ActiveSceneName { get; private set; } = "";
 
-    public event Action<string> SceneLoaded;
+    public event Action<string>? SceneLoaded;
 
     public void Register(string name, Action builder) => Builders[name] = builder;
 
@@ -40,7 +40,7 @@ public sealed class SceneLoader
         SaveWriter.Drain();
         EngineRun.Current.World.DestroySceneObjects();
         ActiveSceneName = name;
-        EngineRun.Current.World.Build<object>(() => { Builders[name](); return null; });
+        EngineRun.Current.World.Build<object?>(() => { Builders[name](); return null; });
         EngineRun.Current.World.ReleaseStaged();
         SceneLoaded?.Invoke(name);
     }

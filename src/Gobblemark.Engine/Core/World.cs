@@ -17,7 +17,7 @@ public sealed class World
     readonly List<EngineObject> DestroyQueue = new();
     readonly List<(EngineObject obj, double at)> TimedDestroys = new();
     Behaviour[] _snapshot = new Behaviour[256];
-    GameObject _staging;
+    GameObject? _staging;
     int _buildDepth;
 
     internal GameObject Staging => _staging ??= CreateStaging();
@@ -190,7 +190,7 @@ public sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = _snapshot[i];
-            _snapshot[i] = null;
+            Array.Clear(_snapshot, i, 1);
             if (b.Lifecycle != BehaviourState.Running || b.IsDestroyed) continue;
             try
             {

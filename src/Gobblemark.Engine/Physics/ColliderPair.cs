@@ -14,7 +14,7 @@ internal readonly struct ColliderPair : IEquatable<ColliderPair>
 
     public bool Equals(ColliderPair other) => ReferenceEquals(A, other.A) && ReferenceEquals(B, other.B);
 
-    public override bool Equals(object obj) => obj is ColliderPair other && Equals(other);
+    public override bool Equals(object? obj) => obj is ColliderPair other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(A.Id, B.Id);
 }

@@ -31,7 +31,7 @@ public static class RegularFile
     /// The file's bytes; null when it cannot be used, with <paramref name="whyNot"/> saying why, or left null
     /// when there is simply no file at <paramref name="path"/>.
     /// </summary>
-    public static byte[] ReadAll(string path, int maxBytes, out string whyNot)
+    public static byte[]? ReadAll(string path, int maxBytes, out string? whyNot)
     {
         whyNot = null;
         try
@@ -51,7 +51,7 @@ public static class RegularFile
     /// cannot be used. A link in its place is refused, never followed: a link planted in the data folder must
     /// not get the game's lines written into whatever it points at.
     /// </summary>
-    public static SafeFileHandle OpenToAppend(string path, out string whyNot)
+    public static SafeFileHandle? OpenToAppend(string path, out string? whyNot)
     {
         whyNot = null;
         try
@@ -72,11 +72,11 @@ public static class RegularFile
         }
     }
 
-    static SafeFileHandle _OpenLinux(string path, out string whyNot) =>
+    static SafeFileHandle? _OpenLinux(string path, out string? whyNot) =>
         _CheckedLinux(open(path, O_RDONLY | O_NONBLOCK | O_CLOEXEC), out whyNot);
 
     /// <summary>The handle of <paramref name="fd"/> when it is a regular file; closed and null otherwise.</summary>
-    static SafeFileHandle _CheckedLinux(int fd, out string whyNot)
+    static SafeFileHandle? _CheckedLinux(int fd, out string? whyNot)
     {
         whyNot = null;
         if (fd < 0)
@@ -104,7 +104,7 @@ public static class RegularFile
         return null;
     }
 
-    static SafeFileHandle _OpenPortable(string path, out string whyNot)
+    static SafeFileHandle? _OpenPortable(string path, out string? whyNot)
     {
         whyNot = null;
         if (Directory.Exists(path))
@@ -115,7 +115,7 @@ public static class RegularFile
         return File.Exists(path) ? File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read) : null;
     }
 
-    static byte[] _Read(SafeFileHandle handle, int maxBytes, ref string whyNot)
+    static byte[]? _Read(SafeFileHandle handle, int maxBytes, ref string? whyNot)
     {
         var length = RandomAccess.GetLength(handle);
         if (length > maxBytes)

@@ -3,8 +3,9 @@ namespace Gobblemark.Engine;
 /// <summary>The bytes one save call captured for one file, waiting for the writer. Reused once written.</summary>
 sealed class SaveCapture
 {
-    public string Path;
-    public string ScratchPath;
+    // Both set by the writer before the capture is queued.
+    public string Path = null!;
+    public string ScratchPath = null!;
     public byte[] Buffer = new byte[256];
     public int Length;
     /// <summary>How often this capture has been written (or failed); a drain waits for it to move.</summary>

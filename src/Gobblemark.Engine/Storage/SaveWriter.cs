@@ -26,10 +26,10 @@ public static class SaveWriter
     static readonly Dictionary<string, string> _scratchPaths = new(StringComparer.Ordinal);
     // The files whose latest write failed: one file blocked by a folder stays a problem while others save fine.
     static readonly HashSet<string> _failing = new(StringComparer.Ordinal);
-    static Thread _thread;
+    static Thread? _thread;
     static bool _stopping;
     static bool _paused;
-    static SaveCapture _writing;
+    static SaveCapture? _writing;
     static long _saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten;
     static volatile SaveProblem _problem;
 
@@ -40,7 +40,7 @@ public static class SaveWriter
     }
 
     /// <summary>Raised with the path of every file that reached the disk, on the thread that wrote it, in the order of the writes.</summary>
-    public static event Action<string> Written;
+    public static event Action<string>? Written;
 
     /// <summary>Holds the writer thread before its next capture, so that tests can make captures pile up.</summary>
     internal static void Pause(bool paused)
@@ -80,7 +80,7 @@ public static class SaveWriter
     /// <summary>Writes what is queued, ends the thread and writes inline from then on.</summary>
     public static void StopThread()
     {
-        Thread thread;
+        Thread? thread;
         lock (_gate)
         {
             thread = _thread;
@@ -186,9 +186,9 @@ public static class SaveWriter
         }
     }
 
-    static bool _WriteNow(string path, string scratchPath, ReadOnlySpan<byte> content, SaveCapture capture)
+    static bool _WriteNow(string path, string scratchPath, ReadOnlySpan<byte> content, SaveCapture? capture)
     {
-        Exception error = null;
+        Exception? error = null;
         try { FileReplacer.Replace(path, scratchPath, content); }
         catch (Exception e) { error = e; }
 
