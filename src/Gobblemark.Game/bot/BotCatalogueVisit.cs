@@ -42,7 +42,7 @@ public sealed class BotCatalogueVisit
 
     static bool _IsOpen(VyPfUIMenuPlaying hud) => hud._shop != null && hud._shop._pivot != null && hud._shop._pivot.gameObject.activeInHierarchy;
 
-    static Vector2? _Reachable(BotScreen screen, RectTransform target)
+    static Vector2? _Reachable(BotScreen screen, RectTransform? target)
     {
         if (target == null || !target.gameObject.activeInHierarchy) return null;
         var point = screen.CentreOf(target);

@@ -16,8 +16,8 @@ public sealed class BotRunnerSteering
     const float BlockMargin = 0.5f;
     const float MaxDragPerFrame = 36f;
 
-    VyLevelMapBase _level;
-    VyTaskRunnerCrowd _task;
+    VyLevelMapBase? _level;
+    VyTaskRunnerCrowd? _task;
     VyPfObstacleStatic[] _blocks = Array.Empty<VyPfObstacleStatic>();
     // Where each block stood a frame ago: a sliding block is met where it will be, not where it is.
     readonly Dictionary<VyPfObstacleStatic, float> _lastX = new();
@@ -25,7 +25,7 @@ public sealed class BotRunnerSteering
     readonly Dictionary<VyPfObstacleStatic, float> _predicted = new();
 
     /// <summary>The run under way on the installed level, or null when there is none to steer.</summary>
-    public VyTaskRunnerCrowd Task(VyLevelMapBase level)
+    public VyTaskRunnerCrowd? Task(VyLevelMapBase? level)
     {
         if (level != _level)
         {
@@ -57,10 +57,10 @@ public sealed class BotRunnerSteering
     float _Goal(VyTaskRunnerCrowd task, Vector3 here)
     {
         var count = task.CrowdCount;
-        VyPfObstacleMultiplierSet nextGates = null;
+        VyPfObstacleMultiplierSet? nextGates = null;
         foreach (var set in task._gateSets ?? Array.Empty<VyPfObstacleMultiplierSet>())
             if (set != null && !set.IsTriggered && _Ahead(set.Position.Z, here, GateLookAhead) && (nextGates == null || set.Position.Z < nextGates.Position.Z)) nextGates = set;
-        VyPfObstacleItemTypeSet nextItems = null;
+        VyPfObstacleItemTypeSet? nextItems = null;
         foreach (var set in task._itemGateSets ?? Array.Empty<VyPfObstacleItemTypeSet>())
             if (set != null && !set.IsTriggered && _Ahead(set.Position.Z, here, GateLookAhead) && (nextItems == null || set.Position.Z < nextItems.Position.Z)) nextItems = set;
         if (nextItems != null && (nextGates == null || nextItems.Position.Z < nextGates.Position.Z)) return nextItems.ItemTypeGood.Position.X;

@@ -93,7 +93,7 @@ public sealed class PlayBot
         var controller = AfxGlobal.GetControllerGame();
         var ui = controller?.UI;
         var level = controller?.CurrentLevel;
-        Button button = null;
+        Button? button = null;
         if (ui?.MenuMain != null && ui.MenuMain.isActiveAndEnabled && level != null && level.StartByPlayButton && !level.IsLevelStarted())
             button = _Named(ui.MenuMain, "BtnPlay");
         else if (ui?.MenuPlayResultSuccess != null && ui.MenuPlayResultSuccess.isActiveAndEnabled) button = _Named(ui.MenuPlayResultSuccess, "BtnClaim");
@@ -113,10 +113,10 @@ public sealed class PlayBot
     }
 
     /// <summary>A screen's button by the name of its own object or of the holder its face sits in.</summary>
-    static Button _Named(Component screen, string name) =>
+    static Button? _Named(Component screen, string name) =>
         screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == name || b.transform.parent?.gameObject.name == name);
 
-    static VyPfUIMenuPlaying _FindHud()
+    static VyPfUIMenuPlaying? _FindHud()
     {
         var hud = AfxGlobal.GetControllerGame()?.UI?.MenuPlaying;
         return hud != null && hud.isActiveAndEnabled ? hud : null;

@@ -13,9 +13,9 @@ namespace Gobblemark.Game;
 public class FreeLookCamera : Behaviour
 {
     /// <summary>The camera placed by the rig; the main camera when unset.</summary>
-    public Camera targetCamera;
-    public Transform follow;
-    public Transform lookAt;
+    public Camera? targetCamera;
+    public Transform? follow;
+    public Transform? lookAt;
     public float xAxisValue;
     public float yAxisValue = 0.5f;
     public FreeLookOrbit topRig = new(12, 22);

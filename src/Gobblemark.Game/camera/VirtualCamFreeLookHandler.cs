@@ -27,7 +27,7 @@ public class VirtualCamFreeLookHandler : Behaviour
     Vector3 _lookAtObjectPosition = new(0, 2, 0);
     bool _overrideLookAtObjectRotation = true;
     Vector3 _lookAtObjectRotation;
-    ControllerCamera _cameraController;
+    ControllerCamera? _cameraController;
     internal bool _started;
     internal bool _startedRotation;
     public float _rotationSpeed = 30f;
@@ -59,7 +59,7 @@ public class VirtualCamFreeLookHandler : Behaviour
     public Vector3 LookAtObjectRotation { get => _lookAtObjectRotation; set => _lookAtObjectRotation = value; }
 
     /// <summary>Writes the framing at once when instant or without a duration; otherwise starts a timed move from where the rig is.</summary>
-    public void BeginMoveCamera(ControllerCamera cameraController, bool bMoveInstantly)
+    public void BeginMoveCamera(ControllerCamera? cameraController, bool bMoveInstantly)
     {
         if (cameraController == null) return;
         if (_movingDuration <= 0f || bMoveInstantly)
@@ -76,7 +76,7 @@ public class VirtualCamFreeLookHandler : Behaviour
         _cameraController = cameraController;
     }
 
-    public void BeginMoveCameraByDampen(ControllerCamera cameraController, float dampenValue)
+    public void BeginMoveCameraByDampen(ControllerCamera? cameraController, float dampenValue)
     {
         BeginMoveCamera(cameraController, false);
         _moveByDampen = true;
@@ -103,7 +103,7 @@ public class VirtualCamFreeLookHandler : Behaviour
         if (_overrideLookAtObjectRotation) _lookAtObjectRotation = VyCameraMath.Lerp(a._lookAtObjectRotation, b._lookAtObjectRotation, t);
     }
 
-    public void CopyFreeLookCamera(FreeLookCamera freeLook)
+    public void CopyFreeLookCamera(FreeLookCamera? freeLook)
     {
         if (freeLook == null) return;
         _xAxisValue = freeLook.xAxisValue;
@@ -113,7 +113,7 @@ public class VirtualCamFreeLookHandler : Behaviour
         _bottomRig = freeLook.bottomRig;
     }
 
-    public void CopyLookAtObject(Transform lookAt)
+    public void CopyLookAtObject(Transform? lookAt)
     {
         if (lookAt != null) _lookAtObjectPosition = lookAt.position;
     }
@@ -159,17 +159,17 @@ public class VirtualCamFreeLookHandler : Behaviour
         var withX = !_startedRotation;
         _Capture(_cameraController, out var x, out var y, out var top, out var middle, out var bottom, out var position, out var rotation);
         _Blend(_cameraController, x, y, top, middle, bottom, position, rotation, MyHelper.DampenFactor(_dampenValue, dt), withX);
-        if (!_AnySettingArrived(withX)) return;
+        if (!_AnySettingArrived(_cameraController, withX)) return;
         _Blend(_cameraController, _xAxisValue, _yAxisValue, _topRig, _middleRig, _bottomRig,
             _lookAtObjectPosition, _lookAtObjectRotation, 1f, withX);
         _started = false;
     }
 
-    bool _AnySettingArrived(bool withX)
+    bool _AnySettingArrived(ControllerCamera controller, bool withX)
     {
-        _Capture(_cameraController, out var x, out var y, out var top, out var middle, out var bottom, out var position, out var rotation);
-        var rig = _cameraController.VirtualCamera;
-        var lookAt = _cameraController.LookAtObjectForVirtualCamera;
+        _Capture(controller, out var x, out var y, out var top, out var middle, out var bottom, out var position, out var rotation);
+        var rig = controller.VirtualCamera;
+        var lookAt = controller.LookAtObjectForVirtualCamera;
         if (rig != null)
         {
             if (withX && _overrideXAxisValue && MathF.Abs(x - _xAxisValue) <= ArrivedWithin) return true;

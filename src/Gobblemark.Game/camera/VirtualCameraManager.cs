@@ -8,30 +8,30 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VirtualCameraManager : Behaviour, IGameManager
 {
-    internal VirtualCamFreeLookHandler _currentCameraHandler;
-    ControllerCamera _cameraController;
+    internal VirtualCamFreeLookHandler? _currentCameraHandler;
+    ControllerCamera? _cameraController;
     Vector3 _offset;
-    Transform _followingObject;
+    Transform? _followingObject;
 
     public ManagerStatus status { get; private set; }
 
     public void Initialize() => status = ManagerStatus.Started;
 
-    public void BeginNewCameraMove(VirtualCamFreeLookHandler cam, ControllerCamera cameraController, bool moveInstant)
+    public void BeginNewCameraMove(VirtualCamFreeLookHandler? cam, ControllerCamera? cameraController, bool moveInstant)
     {
         if (cam == null) return;
         _TakeOver(cam);
         cam.BeginMoveCamera(cameraController, moveInstant);
     }
 
-    public void BeginNewCameraMoveByDampen(VirtualCamFreeLookHandler cam, ControllerCamera cameraController, float dampenValue)
+    public void BeginNewCameraMoveByDampen(VirtualCamFreeLookHandler? cam, ControllerCamera? cameraController, float dampenValue)
     {
         if (cam == null) return;
         _TakeOver(cam);
         cam.BeginMoveCameraByDampen(cameraController, dampenValue);
     }
 
-    public void BeginNewCameraRotation(VirtualCamFreeLookHandler cam)
+    public void BeginNewCameraRotation(VirtualCamFreeLookHandler? cam)
     {
         if (cam == null) return;
         _TakeOver(cam);
@@ -39,7 +39,7 @@ public class VirtualCameraManager : Behaviour, IGameManager
     }
 
     /// <summary>Keeps the look-at object where it now stands relative to <paramref name="followingObject"/>.</summary>
-    public void BeginFollowing(Transform followingObject, ControllerCamera camController)
+    public void BeginFollowing(Transform? followingObject, ControllerCamera? camController)
     {
         _StopCurrentHandler();
         _followingObject = followingObject;

@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfVirtualCameraAngleChanger : Behaviour
 {
-    public VirtualCamFreeLookHandler[] _virtualCamHandler;
+    public VirtualCamFreeLookHandler[]? _virtualCamHandler;
     public float _timeGap;
     internal bool _triggered;
 
@@ -25,14 +25,14 @@ public class VyPfVirtualCameraAngleChanger : Behaviour
     {
         if (_virtualCamHandler == null || _virtualCamHandler.Length == 0 || _triggered) return;
         _triggered = true;
-        StartCoroutine(_CoroutinePlayHandlers());
+        StartCoroutine(_CoroutinePlayHandlers(_virtualCamHandler));
     }
 
-    IEnumerator _CoroutinePlayHandlers()
+    IEnumerator _CoroutinePlayHandlers(VirtualCamFreeLookHandler[] handlers)
     {
         var controller = AfxGlobal.GetControllerGame();
         if (controller == null) yield break;
-        foreach (var handler in _virtualCamHandler)
+        foreach (var handler in handlers)
         {
             if (handler == null) continue;
             Managers.Instance.VirtualCamera.BeginNewCameraMove(handler, controller.MyCamera, false);

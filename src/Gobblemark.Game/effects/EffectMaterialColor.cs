@@ -7,9 +7,9 @@ public class EffectMaterialColor : Behaviour
 {
     public Color _colorFrom = Color.white;
     public Color _colorTo = Color.white;
-    public AnimationCurve _curveEase;
+    public AnimationCurve? _curveEase;
     public float _duration = 1f;
-    Material _material;
+    Material? _material;
     float _timeElapsed;
     bool _started;
 

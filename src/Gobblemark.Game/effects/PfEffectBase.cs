@@ -10,7 +10,7 @@ public class PfEffectBase : Behaviour, IObjectPool
 {
     const float _returnMargin = 0.1f;
 
-    public ParticleSystem _particle;
+    public ParticleSystem? _particle;
     public float _effectDuration;
     VyDeadline _giveBack;
 

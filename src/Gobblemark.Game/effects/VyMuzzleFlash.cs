@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyMuzzleFlash : Behaviour
 {
-    public MeshRenderer _flash;
+    public MeshRenderer _flash = null!;
     public float _duration = 0.05f;
     Vector3 _size = Vector3.One;
     VyThereAndBack _burst;

@@ -13,7 +13,7 @@ public abstract class VyPfParticleEffect : Behaviour, IObjectPool
     /// <summary>Lets the last particles of the cycle fade before the effect is put away.</summary>
     const float _returnMargin = 0.2f;
 
-    public ParticleSystem _particle;
+    public ParticleSystem? _particle;
     VyDeadline _giveBack;
 
     /// <summary>Created or re-activated, the template must not start by itself.</summary>

@@ -3,7 +3,7 @@ namespace Gobblemark.Game;
 /// <summary>The HUD badge of the auto-tap booster: a tapping hand and the seconds left.</summary>
 public class VyPfUIEffectAutoClick : VyPfUIEffectBoosterBadge
 {
-    public VyUISpriteAnimation _spriteAnimation;
+    public VyUISpriteAnimation? _spriteAnimation;
 
     public override void StopEffect() => _spriteAnimation?.StopAnimation();
 

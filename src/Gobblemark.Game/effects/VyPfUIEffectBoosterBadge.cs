@@ -9,8 +9,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public abstract class VyPfUIEffectBoosterBadge : Behaviour, IObjectPool
 {
-    public RectTransform _pivot;
-    public Text _textRemainedTime;
+    public RectTransform? _pivot;
+    public Text? _textRemainedTime;
     int _remainedTime;
     Vector3 _pivotOriginalPos;
 

@@ -13,8 +13,8 @@ public class VyPfUIEffectCoinCollected : Behaviour, IObjectPool
     const float _defaultDurationMove = 0.5f;
     const float _durationTextAfterHandOut = 1.7f;
 
-    public RectTransform _imageRoot;
-    public Text _textCoin;
+    public RectTransform _imageRoot = null!;
+    public Text _textCoin = null!;
     float _durationMove = _defaultDurationMove;
     float _durationText = 1.5f;
     bool _bShowing;

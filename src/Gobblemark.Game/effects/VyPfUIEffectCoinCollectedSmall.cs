@@ -11,8 +11,8 @@ public class VyPfUIEffectCoinCollectedSmall : Behaviour, IObjectPool
     const float _labelDuration = 1.7f;
     const float _scatterShareOfWidth = 0.15f;
 
-    public RectTransform _imageRoot;
-    public Text _textCoin;
+    public RectTransform _imageRoot = null!;
+    public Text _textCoin = null!;
     bool _bShowing;
     internal readonly List<Image> _allImages = new();
     internal Vector3 _effectBasePositionInUGUI;

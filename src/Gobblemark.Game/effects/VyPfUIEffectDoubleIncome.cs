@@ -3,7 +3,7 @@ namespace Gobblemark.Game;
 /// <summary>The HUD badge of the double-income booster: a swinging needle and the seconds left.</summary>
 public class VyPfUIEffectDoubleIncome : VyPfUIEffectBoosterBadge
 {
-    public ObstacleRotationByOffset _rotatorNeedle;
+    public ObstacleRotationByOffset? _rotatorNeedle;
 
     public override void StopEffect()
     {

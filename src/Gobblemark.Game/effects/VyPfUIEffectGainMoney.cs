@@ -7,7 +7,7 @@ public class VyPfUIEffectGainMoney : Behaviour, IObjectPool
 {
     const float _returnMargin = 0.1f;
 
-    public Text _text;
+    public Text? _text;
     public Vector3 _TextMoveOffset = new(0f, 0.075f * Screen.height, 0f);
     public float _TextShowingTime = 1f;
     float _gainMoney;

@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>A single money image that flies from a world point to a place on the canvas and is then thrown away.</summary>
 public class VyPfUIEffectImageMoney : Behaviour, IObjectPool
 {
-    public Image _image;
+    public Image? _image;
 
     public virtual void ObjectPopuped()
     {

@@ -10,7 +10,7 @@ public abstract class VyPfUIEffectParticleBurst : Behaviour, IObjectPool
 {
     const float _fadeOutTime = 2.5f;
 
-    public ParticleSystem _particle;
+    public ParticleSystem? _particle;
     public float _duration = 4f;
 
     public virtual void ObjectPopuped() => _particle?.Stop(true);

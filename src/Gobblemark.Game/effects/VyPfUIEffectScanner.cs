@@ -17,12 +17,12 @@ public class VyPfUIEffectScanner : Behaviour
     /// <summary>The bar starts and ends this far outside the frame's edge.</summary>
     const float _overshoot = 10f;
 
-    public Image _imageScanner;
-    public Image _imageBorder;
+    public Image? _imageScanner;
+    public Image? _imageBorder;
     public MoveMethod _moveMethod = MoveMethod.Vertical;
     public float _durationOneway = 0.75f;
     public int _totalOnewayTravelCount = 3;
-    public Action<float> OnScannerProgress;
+    public Action<float>? OnScannerProgress;
     float _totalDuration;
     float _elapsedOneway;
     float _elapsedTotal;

@@ -10,7 +10,7 @@ public class VyPfUIEffectSceneTransition : Behaviour, IObjectPool
     const float _defaultDurationPause = 0.1f;
     const float _defaultDurationOpen = 0.5f;
 
-    public Image _imageScreen;
+    public Image? _imageScreen;
     public Color _colFade = new(0.5f, 0.5f, 0.5f, 1f);
     float _durationClose = _defaultDurationClose;
     float _durationPause = _defaultDurationPause;

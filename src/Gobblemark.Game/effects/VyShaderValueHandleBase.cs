@@ -10,7 +10,7 @@ public abstract class VyShaderValueHandleBase : Behaviour
     public Vector3 _dissolveDirection = new(0f, 180f, 0f);
     public Vector3 _dissoveOffsetEmpty = new(0f, 0.57f, 0f);
     public Vector3 _dissolveOffetFull = new(0f, -1f, 0f);
-    protected MeshRenderer _meshRenderer;
+    protected MeshRenderer? _meshRenderer;
 
     protected override void Awake() => _meshRenderer = GetComponent<MeshRenderer>();
 

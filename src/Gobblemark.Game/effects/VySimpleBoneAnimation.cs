@@ -11,7 +11,7 @@ public partial class VySimpleBoneAnimation : Behaviour
     public bool _autoStart;
     public bool _loop;
     public float _pauseTimePerEachLoop = 0.3f;
-    public Transform _bone;
+    public Transform? _bone;
     public float _duration = 0.3f;
     public VyTransformKey _transformKey;
     public AnimationCurve _transformPattern = AnimationCurve.Linear(0f, 0f, 1f, 1f);

@@ -8,8 +8,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyInputHandlerClick : Behaviour
 {
-    public Collider _checkCollider;
-    public Action<Collider> OnClicked;
+    public Collider? _checkCollider;
+    public Action<Collider>? OnClicked;
     bool _touched;
     float _touchTime;
     public float _clickTimeThreshold = 0.2f;

@@ -13,8 +13,8 @@ public class VyInputHandlerSwipeAllDirection : VyInputHandlerBase
     protected float _maxSwipeDistance = Screen.width;
     protected Vector3 _mouseDownPosition;
 
-    public Action<bool, float, float> OnSwipe;
-    public Action<float, bool, Vector3, float, float> OnMoving;
+    public Action<bool, float, float>? OnSwipe;
+    public Action<float, bool, Vector3, float, float>? OnMoving;
 
     protected override void _MyAwake() => _maxSwipeDistance = _maxSwipeRatio * Screen.width;
 

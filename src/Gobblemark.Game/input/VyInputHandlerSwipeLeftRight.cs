@@ -12,8 +12,8 @@ public class VyInputHandlerSwipeLeftRight : VyInputHandlerBase
     protected float _maxSwipeDistance = Screen.width;
     protected Vector3 _mouseDownPosition;
 
-    public Action<bool, float, float> OnSwipe;
-    public Action<bool, Vector3, float> OnMoving;
+    public Action<bool, float, float>? OnSwipe;
+    public Action<bool, Vector3, float>? OnMoving;
 
     /// <summary>A negative sensitiveness would turn the lever around; it is taken as a slow 0.1 instead.</summary>
     public float SensitivenessX

@@ -10,7 +10,7 @@ public class VyInputHandlerTap : VyInputHandlerBase
 {
     public const KeyCode TapKey = KeyCode.Space;
 
-    public Action<Vector3> OnTap;
+    public Action<Vector3>? OnTap;
 
     protected override void _MyUpdate()
     {
