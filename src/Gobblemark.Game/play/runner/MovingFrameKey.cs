@@ -12,7 +12,7 @@ public class MovingFrameKey
 
     public MovingFrameKey() { }
 
-    public MovingFrameKey(Vector3 from, Vector3 to, float duration, AnimationCurve pattern = null)
+    public MovingFrameKey(Vector3 from, Vector3 to, float duration, AnimationCurve? pattern = null)
     {
         this.from = from;
         this.to = to;

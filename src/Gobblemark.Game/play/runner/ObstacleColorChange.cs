@@ -10,7 +10,7 @@ public class ObstacleColorChange : Behaviour
     public List<ColorFrameKey> _frame = new();
     public bool _isPingPongLoop = true;
     readonly VyFrameSequence _sequence = new();
-    MeshRenderer _renderer;
+    MeshRenderer? _renderer;
     float _timerElapsed;
     bool _started;
 

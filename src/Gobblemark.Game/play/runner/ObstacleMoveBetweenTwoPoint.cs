@@ -40,7 +40,7 @@ public class ObstacleMoveBetweenTwoPoint : Behaviour
 
     public void AddFrame(MovingFrameKey frame) => _frame.Add(frame);
 
-    public MovingFrameKey GetFrame(int index) => index >= 0 && index < _frame.Count ? _frame[index] : null;
+    public MovingFrameKey? GetFrame(int index) => index >= 0 && index < _frame.Count ? _frame[index] : null;
 
     public int GetFrameCount() => _frame.Count;
 

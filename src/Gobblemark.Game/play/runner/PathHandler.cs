@@ -7,7 +7,7 @@ public class PathHandler : Behaviour
 {
     const float _idleDuration = 0.001f;
 
-    public PathCreator _pathCreator;
+    public PathCreator? _pathCreator;
     bool _moving;
     float _durationMoving = _idleDuration;
     float _timeElapsed;

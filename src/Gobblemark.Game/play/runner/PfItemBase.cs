@@ -8,12 +8,12 @@ namespace Gobblemark.Game;
 /// </summary>
 public class PfItemBase : ComponentProperty
 {
-    public Collider _collider;
+    public Collider? _collider;
     public bool _onetimeUse = true;
     public bool _pickableByPlayer = true;
     public bool _pickableByNPC;
     public DescriptorElement.VyItemType _itemType = DescriptorElement.VyItemType.None;
-    public Action<PfItemBase, VyPfAvataBase> OnPicked;
+    public Action<PfItemBase, VyPfAvataBase>? OnPicked;
 
     public bool OneTimeUse => _onetimeUse;
 

@@ -11,7 +11,7 @@ public class PfMaterialAnimation : Behaviour
     public bool _startAtAwake = true;
     public Vector2 _moveSpeed = new(0f, -0.7f);
     Vector2 _moveOffetVector = Vector2.Zero;
-    public MeshRenderer _mesh;
+    public MeshRenderer? _mesh;
     bool _animStarted;
 
     public Vector2 Offset => _moveOffetVector;

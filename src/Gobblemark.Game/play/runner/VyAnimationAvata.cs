@@ -10,11 +10,11 @@ public partial class VyAnimationAvata : Behaviour
 {
     const float _eatReturnToIdleDelay = 0.05f;
 
-    public Transform[] _boneToReset;
+    public Transform[]? _boneToReset;
     readonly List<Vector3> _oriLocalPos = new();
     readonly List<Vector3> _oriLocalScale = new();
     readonly List<Quaternion> _oriLocalRotation = new();
-    Animator _animator;
+    Animator? _animator;
     public string _animName = "AnimValue";
     public string _nameIdle = "Idle(0)";
     public int _idle = 0;
@@ -104,7 +104,7 @@ public partial class VyAnimationAvata : Behaviour
     IEnumerator _CoroutineBackToIdle()
     {
         yield return new WaitForSeconds(_eatReturnToIdleDelay);
-        _animator.SetInteger(_animName, _idle);
+        _animator?.SetInteger(_animName, _idle);
         _currentAnim = VyAnimationType.Idle;
     }
 

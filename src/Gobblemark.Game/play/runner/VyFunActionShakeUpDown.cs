@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>Bobs a pivot up and down along a curve, pass after pass while repeating; a pick-up that hops to catch the eye.</summary>
 public class VyFunActionShakeUpDown : Behaviour
 {
-    public Transform _movePivot;
+    public Transform? _movePivot;
     public float _duration = 0.5f;
     public AnimationCurve _movePattern = new(new Keyframe(0f, 0f), new Keyframe(0.125f, -0.2f), new Keyframe(0.25f, 0f),
         new Keyframe(0.375f, -0.2f), new Keyframe(0.5f, 0f), new Keyframe(1f, 0f));

@@ -10,17 +10,17 @@ public class VyPfAvataBase : ComponentProperty, IObjectPool
 {
     const float _appearDuration = 0.2f;
 
-    public VyAnimationAvata _animationAvata;
+    public VyAnimationAvata? _animationAvata;
     public DescriptorElement.VyAvataType _avataType = DescriptorElement.VyAvataType.None;
-    public Action<VyPfAvataBase, Collider> OnCollidedWithObstacle;
-    public Action<VyPfAvataBase, Collider> OnCollidedWith;
-    protected Rigidbody _rigid;
+    public Action<VyPfAvataBase, Collider>? OnCollidedWithObstacle;
+    public Action<VyPfAvataBase, Collider>? OnCollidedWith;
+    protected Rigidbody? _rigid;
     public Vector3 _originalLocalScale = Vector3.One;
     protected float _remainedTimeMoveToCenter;
     protected float _remainedTimeIgnoreColiisionObstacle;
     protected float _remainedTimeNoSweepTest = Define.TimeAvataInitialNoCheckGravity;
 
-    public VyAnimationAvata AnimationAvata => _animationAvata;
+    public VyAnimationAvata? AnimationAvata => _animationAvata;
 
     public DescriptorElement.VyAvataType AvataType => _avataType;
 
@@ -74,7 +74,7 @@ public class VyPfAvataBase : ComponentProperty, IObjectPool
 
     public override void OnCollisionEnter(Collision collision) => _OnContact(collision?.collider);
 
-    void _OnContact(Collider other)
+    void _OnContact(Collider? other)
     {
         if (other == null) return;
         if (other.gameObject.CompareTag(TagName.TagObstacle))

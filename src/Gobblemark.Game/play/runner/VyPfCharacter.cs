@@ -5,14 +5,14 @@ namespace Gobblemark.Game;
 /// <summary>A standing figure: holds one avatar from the pool on its pivot and swaps it for another kind on request.</summary>
 public class VyPfCharacter : Behaviour
 {
-    public Transform _pivot;
-    VyPfAvataBase _avata;
-    VyLevelMapBase _level;
-    public Action OnChracterClicked;
+    public Transform? _pivot;
+    VyPfAvataBase? _avata;
+    VyLevelMapBase? _level;
+    public Action? OnChracterClicked;
 
-    public VyPfAvataBase CharacterAvata => _avata;
+    public VyPfAvataBase? CharacterAvata => _avata;
 
-    public VyLevelMapBase Level => _level;
+    public VyLevelMapBase? Level => _level;
 
     public void SetAvataType(DescriptorElement.VyAvataType avataType)
     {

@@ -6,8 +6,8 @@ namespace Gobblemark.Game;
 public class VyPfCollisionTrigger : Behaviour
 {
     public string _detectingObjectTag = TagName.TagPlayer;
-    public Action<Collider> OnTriggered;
-    Collider _collider;
+    public Action<Collider>? OnTriggered;
+    Collider? _collider;
     bool _triggered;
 
     public bool IsTriggered => _triggered;
@@ -22,7 +22,7 @@ public class VyPfCollisionTrigger : Behaviour
 
     public override void OnCollisionEnter(Collision collision) => _Handle(collision?.collider);
 
-    void _Handle(Collider other)
+    void _Handle(Collider? other)
     {
         if (_triggered || other == null || !other.gameObject.CompareTag(_detectingObjectTag) || OnTriggered == null) return;
         OnTriggered(other);

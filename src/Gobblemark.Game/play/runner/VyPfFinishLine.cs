@@ -5,9 +5,9 @@ namespace Gobblemark.Game;
 /// <summary>The line the runner crosses at the end of the road; reports the crossing to the runner task.</summary>
 public class VyPfFinishLine : Behaviour
 {
-    public VyPfCollisionTrigger _trigger;
+    public VyPfCollisionTrigger? _trigger;
     public string _acceptTag = "Player";
-    public Action<VyPfFinishLine> OnFinishLine;
+    public Action<VyPfFinishLine>? OnFinishLine;
 
     protected override void Awake()
     {

@@ -8,7 +8,7 @@ public class VyPfFinishScore : Behaviour
     const int _initialStepCount = 20;
     const float _multiplierPerStep = 0.1f;
 
-    public Transform _camFollower;
+    public Transform _camFollower = null!;
     readonly List<VyPfFinishScoreStep> _steps = new();
 
     public Transform CamFollower => _camFollower;

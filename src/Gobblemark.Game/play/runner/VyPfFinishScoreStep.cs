@@ -6,11 +6,11 @@ namespace Gobblemark.Game;
 /// <summary>A pooled step of the score staircase behind the runner's finish line, labelled with its multiplier.</summary>
 public class VyPfFinishScoreStep : ComponentProperty, IObjectPool
 {
-    public MeshRenderer[] _rendererForColor;
-    public MeshRenderer _rendererCenter;
-    public WorldText _textMultiplier1;
-    public WorldText _textMultiplier2;
-    public Transform _centerBase;
+    public MeshRenderer[]? _rendererForColor;
+    public MeshRenderer? _rendererCenter;
+    public WorldText? _textMultiplier1;
+    public WorldText? _textMultiplier2;
+    public Transform? _centerBase;
     float _multiplier = 1f;
 
     /// <summary>Writing it relabels the step.</summary>

@@ -5,8 +5,8 @@ namespace Gobblemark.Game;
 /// <summary>The player's own figure, with the bone animators of its mouth.</summary>
 public class VyPfHeroBase : VyPfAvataBase
 {
-    public Transform _pivotScale;
-    public VySimpleBoneAnimation[] _boneAnimationMouth;
+    public Transform? _pivotScale;
+    public VySimpleBoneAnimation[] _boneAnimationMouth = null!;
     public bool IsPlayer = true;
     protected Vector3 _originalScale = Vector3.One;
 

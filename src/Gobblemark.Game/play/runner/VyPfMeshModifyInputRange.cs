@@ -5,8 +5,8 @@ namespace Gobblemark.Game;
 /// <summary>Marks out a range on a model: its centre and one end marker on each axis; the far ends mirror them through the centre.</summary>
 public class VyPfMeshModifyInputRange : Behaviour
 {
-    public Transform _inputXEnd;
-    public Transform _inputYEnd;
+    public Transform _inputXEnd = null!;
+    public Transform _inputYEnd = null!;
 
     public Vector3 GetCenterPosition() => transform.position;
 

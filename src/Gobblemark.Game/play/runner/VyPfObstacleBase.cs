@@ -12,7 +12,7 @@ public class VyPfObstacleBase : ComponentProperty
     public bool _isTriggerOnce = true;
     public bool _acceptAllCollision;
     public bool _acceptTagPlayer = true;
-    public string[] _acceptableTags;
+    public string[]? _acceptableTags;
     protected DescriptorElement.VyObstacleType _obstacleType = DescriptorElement.VyObstacleType.None;
     protected readonly List<Collider> _allColliders = new();
     // Far beyond any pause, so the first contact after waking is accepted at once.
@@ -68,7 +68,7 @@ public class VyPfObstacleBase : ComponentProperty
 
     public override void OnCollisionEnter(Collision collision) => FireOnCollisionEnter(collision?.collider);
 
-    public void FireOnCollisionEnter(Collider other)
+    public void FireOnCollisionEnter(Collider? other)
     {
         if (other == null || !IsAcceptableCollision(other)) return;
         if (_elapsedFromLastCollision < _pauseTimeAfterLastCollision) return;

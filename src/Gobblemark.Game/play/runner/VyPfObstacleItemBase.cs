@@ -5,9 +5,9 @@ namespace Gobblemark.Game;
 /// <summary>An item lying on the road (a jewel, say), of the kind <see cref="ItemType"/>, reported to its owner when an avatar reaches it.</summary>
 public class VyPfObstacleItemBase : VyPfObstacleBase
 {
-    public Collider _collider;
+    public Collider? _collider;
     public DescriptorElement.VyObstacleType _itemType = DescriptorElement.VyObstacleType.None;
-    public Action<VyPfObstacleItemBase, VyPfAvataBase> OnItemReached;
+    public Action<VyPfObstacleItemBase, VyPfAvataBase>? OnItemReached;
 
     public DescriptorElement.VyObstacleType ItemType => _itemType;
 

@@ -7,9 +7,9 @@ public class VyPfObstacleItemType : VyPfObstacleGateBase
 {
     public DescriptorElement.VyMultiplierItemType _itemType = DescriptorElement.VyMultiplierItemType.None;
     public int _itemTypeOperand = 2;
-    public MeshRenderer _spriteItemIcon;
-    public Action<VyPfObstacleItemType, VyPfAvataBase> OnItemTypeTriggered;
-    public WorldText _textTitle;
+    public MeshRenderer? _spriteItemIcon;
+    public Action<VyPfObstacleItemType, VyPfAvataBase>? OnItemTypeTriggered;
+    public WorldText _textTitle = null!;
 
     public DescriptorElement.VyMultiplierItemType ItemType => _itemType;
 

@@ -3,8 +3,8 @@ namespace Gobblemark.Game;
 /// <summary>A good and a bad item gate side by side, swapped left and right at random unless told otherwise.</summary>
 public class VyPfObstacleItemTypeSet : ComponentProperty
 {
-    public VyPfObstacleItemType _itemTypeGood;
-    public VyPfObstacleItemType _itemTypeBad;
+    public VyPfObstacleItemType _itemTypeGood = null!;
+    public VyPfObstacleItemType _itemTypeBad = null!;
     public bool _placeRandomly = true;
     public bool _placeGoodOnLeft;
     public bool _showGood = true;
@@ -34,5 +34,5 @@ public class VyPfObstacleItemTypeSet : ComponentProperty
         if (_itemTypeBad != null) _itemTypeBad.IsGood = false;
     }
 
-    public void OnItemType(VyPfObstacleItemType itemType, VyPfAvataBase avata) => _triggered = true;
+    public void OnItemType(VyPfObstacleItemType itemType, VyPfAvataBase? avata) => _triggered = true;
 }

@@ -5,11 +5,11 @@ namespace Gobblemark.Game;
 /// <summary>A stack of money on the road; the avatar that runs into it picks it up for its owner.</summary>
 public class VyPfObstacleMoney : VyPfObstacleBase
 {
-    public Transform _pivot;
+    public Transform? _pivot;
     Vector3 _originalPivotScale = Vector3.One;
     /// <summary>The money's worth in coins; scene data.</summary>
     public float _coins = 10f;
-    public Action<VyPfObstacleMoney, VyPfAvataBase> OnMoneyPicked;
+    public Action<VyPfObstacleMoney, VyPfAvataBase>? OnMoneyPicked;
 
     public float Coins => _coins;
 

@@ -6,10 +6,10 @@ namespace Gobblemark.Game;
 /// <summary>An arithmetic gate: passing it applies its operator and operand to the running value.</summary>
 public partial class VyPfObstacleMultiplier : VyPfObstacleGateBase
 {
-    public WorldText _textMultiplier;
+    public WorldText? _textMultiplier;
     public VyMultiplierOperator _multiplierOperator;
     public float _multiplierOperand = 1f;
-    public Action<VyPfObstacleMultiplier, VyPfAvataBase> OnMultiplierTriggered;
+    public Action<VyPfObstacleMultiplier, VyPfAvataBase>? OnMultiplierTriggered;
 
     protected override void _MyAwake()
     {

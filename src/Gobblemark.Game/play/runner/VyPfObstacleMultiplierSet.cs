@@ -3,8 +3,8 @@ namespace Gobblemark.Game;
 /// <summary>A good and a bad gate side by side, swapped left and right at random unless told otherwise.</summary>
 public class VyPfObstacleMultiplierSet : ComponentProperty
 {
-    public VyPfObstacleMultiplier _multiplierGood;
-    public VyPfObstacleMultiplier _multiplierBad;
+    public VyPfObstacleMultiplier _multiplierGood = null!;
+    public VyPfObstacleMultiplier _multiplierBad = null!;
     public bool _placeRandomly = true;
     public bool _placeGoodOnLeft;
     public bool _showGood = true;
@@ -34,5 +34,5 @@ public class VyPfObstacleMultiplierSet : ComponentProperty
         if (_multiplierBad != null) _multiplierBad.IsGood = false;
     }
 
-    public void OnMultiplierTriggered(VyPfObstacleMultiplier multiplier, VyPfAvataBase avata) => _multiplierTriggered = true;
+    public void OnMultiplierTriggered(VyPfObstacleMultiplier multiplier, VyPfAvataBase? avata) => _multiplierTriggered = true;
 }

@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>A block on the road; its multiplier scales both its value and its model when it wakes.</summary>
 public partial class VyPfObstacleStatic : VyPfObstacleBase
 {
-    public Transform _pivot;
+    public Transform? _pivot;
     public float _obstacleValue = 1f;
     public float _obstacleMultiplier = 1f;
     public VyStaticType _staticType = VyStaticType.Brick;

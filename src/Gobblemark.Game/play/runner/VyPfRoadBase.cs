@@ -7,8 +7,8 @@ public class VyPfRoadBase : Behaviour
 {
     const string _textureTiling = "_BaseMap";
 
-    public Transform _scalingRoot;
-    public MeshRenderer _meshFloorTexture;
+    public Transform? _scalingRoot;
+    public MeshRenderer? _meshFloorTexture;
     public int _materialIndex;
     public float _meshTextureScalingFactor = 5f;
 

@@ -5,8 +5,8 @@ namespace Gobblemark.Game;
 /// <summary>Lays a road of equal pieces end to end along z under its root.</summary>
 public class VyPfRoadMap : Behaviour
 {
-    public Template _prefabRoad;
-    public Transform _rootRoad;
+    public Template? _prefabRoad;
+    public Transform? _rootRoad;
     public int _roadPieceCount = 1;
     public float _roadPieceLength = 8f;
 

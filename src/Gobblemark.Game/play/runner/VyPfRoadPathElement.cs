@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>One curved piece of a road's path.</summary>
 public class VyPfRoadPathElement : Behaviour
 {
-    public PathCreator _roadPath;
+    public PathCreator _roadPath = null!;
 
     public PathCreator RoadPath => _roadPath;
 }

@@ -15,7 +15,7 @@ public partial class VyPfRunnerBase : ComponentProperty
     VyRunningMode _runningMode = VyRunningMode.Normal;
     float _elapsedForGoingBack;
     public float _goingBackDuration = 1f;
-    public VyTaskBase ParentTask;
+    public VyTaskBase? ParentTask;
     public float _speedSlow = Define.RunnerSpeedSlow;
     public float _speedFast = Define.RunnerSpeedFast;
     public float _speedNormal = Define.RunnerSpeedNormal;
@@ -107,7 +107,7 @@ public partial class VyPfRunnerBase : ComponentProperty
 
     public void LookAt(Vector3 pos) => transform.LookAt(pos);
 
-    public VyPfAvataBase AddAvata(DescriptorElement.VyAvataType avataType)
+    public VyPfAvataBase? AddAvata(DescriptorElement.VyAvataType avataType)
     {
         var avata = Managers.Instance.ObjectPool.PopupAvata(avataType, transform);
         if (avata == null) return null;

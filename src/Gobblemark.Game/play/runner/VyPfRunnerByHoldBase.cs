@@ -5,10 +5,10 @@ namespace Gobblemark.Game;
 /// <summary>A simpler runner that walks straight on by itself while it is not paused.</summary>
 public class VyPfRunnerByHoldBase : ComponentProperty
 {
-    public Transform _cameraFollowing;
-    public Transform _effectPosition;
-    public VyPfAvataBase _avata;
-    public VyTaskBase ParentTask;
+    public Transform _cameraFollowing = null!;
+    public Transform _effectPosition = null!;
+    public VyPfAvataBase? _avata;
+    public VyTaskBase? ParentTask;
     public float _speed = Define.RunnerBaseSpeed;
     public Vector3 _movingDirection = new(0f, 0f, 1f);
     bool _isRunnerPaused = true;
@@ -19,7 +19,7 @@ public class VyPfRunnerByHoldBase : ComponentProperty
 
     public Vector3 EffectPosition => _effectPosition.position;
 
-    public VyPfAvataBase MyAvata => _avata;
+    public VyPfAvataBase? MyAvata => _avata;
 
     public float SpeedCurrent => _speed;
 

@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>A tool the runner carries for a while (a shield bubble), shown with its particle effect.</summary>
 public class VyPfToolBase : ComponentProperty
 {
-    public ParticleSystem _particle;
+    public ParticleSystem? _particle;
 
     public void ShowTool(bool bShow)
     {

@@ -33,8 +33,8 @@ public sealed class VyRoadCentreLine
 
     (int, float) _LegAt(float z)
     {
-        var n = _path?.NumPoints ?? 0;
-        if (n < 2) return (-1, 0f);
+        if (_path == null || _path.NumPoints < 2) return (-1, 0f);
+        var n = _path.NumPoints;
         int lo = 0, hi = n - 2;
         while (lo < hi)
         {

@@ -8,9 +8,9 @@ public class VyRoadPath
     const float _maxAngleError = 0.3f;
     const float _minVertexDistance = 0f;
 
-    VertexPath _path;
+    VertexPath? _path;
 
-    public VertexPath Path => _path;
+    public VertexPath? Path => _path;
 
     /// <summary>Each later path starts where the previous one ends, so its first point is not repeated.</summary>
     public bool BuildPath(List<PathCreator> paths, Transform transformOfPath)

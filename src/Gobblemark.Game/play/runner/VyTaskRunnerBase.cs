@@ -10,11 +10,11 @@ public class VyTaskRunnerBase : VyTaskBase
 {
     const float _cameraDampening = 2f;
 
-    public VyPfRunnerBase _runner;
-    public Transform _cameraFollowObject;
-    public VyPfFinishLine _finishLine;
+    public VyPfRunnerBase _runner = null!;
+    public Transform? _cameraFollowObject;
+    public VyPfFinishLine? _finishLine;
     public bool _stopRunnerAtNoInput;
-    protected VyInputHandlerBase _inputHandlerBase;
+    protected VyInputHandlerBase? _inputHandlerBase;
     Vector3 _offsetCamera;
     Vector3 _runnerBeginPosition;
     Vector3 _targetCameraFollower;

@@ -24,21 +24,21 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     public float _coinsPerAvata = 2f;
     public float _jewelCoins = 25f;
     public DescriptorElement.VyAvataType _avataType = DescriptorElement.VyAvataType.Avata1;
-    public VyPfObstacleMultiplierSet[] _gateSets;
-    public VyPfObstacleItemTypeSet[] _itemGateSets;
-    public VyPfObstacleMoney[] _moneys;
-    public VyPfObstacleItemBase[] _items;
-    public PfPickableBase[] _pickables;
-    public VyPfToolBase _shield;
-    public VyPfFinishScore _finishScore;
-    public VyPfMeshModifyInputRange _inputRange;
-    public VyRoadCentreLine _road;
-    public VirtualCamFreeLookHandler _cameraFinish;
-    public VyPfCharacter[] _spectators;
+    public VyPfObstacleMultiplierSet[]? _gateSets;
+    public VyPfObstacleItemTypeSet[]? _itemGateSets;
+    public VyPfObstacleMoney[]? _moneys;
+    public VyPfObstacleItemBase[]? _items;
+    public PfPickableBase[]? _pickables;
+    public VyPfToolBase? _shield;
+    public VyPfFinishScore? _finishScore;
+    public VyPfMeshModifyInputRange? _inputRange;
+    public VyRoadCentreLine? _road;
+    public VirtualCamFreeLookHandler? _cameraFinish;
+    public VyPfCharacter[]? _spectators;
     /// <summary>Shows what each pick-up pays, rising from where it lay.</summary>
-    public VyMoneyLabels _moneyLabels;
+    public VyMoneyLabels? _moneyLabels;
     /// <summary>A figure jogging along the shore while the run is on; it waits with the crowd.</summary>
-    public VyPfRunnerByHoldBase _jogger;
+    public VyPfRunnerByHoldBase? _jogger;
     // Every avatar keeps its place in the crowd; a newcomer takes the innermost free place.
     readonly Dictionary<VyPfAvataBase, int> _places = new();
     readonly SortedSet<int> _freePlaces = new();
@@ -46,11 +46,11 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
     float _shieldLeft;
     bool _climbing;
     Vector3 _climbTarget;
-    VyPfFinishScoreStep _reachedStep;
+    VyPfFinishScoreStep? _reachedStep;
 
     public int CrowdCount => _runner != null ? _runner.Avatas.Count : 0;
 
-    public VyPfFinishScoreStep ReachedStep => _reachedStep;
+    public VyPfFinishScoreStep? ReachedStep => _reachedStep;
 
     /// <summary>How far from the crowd's middle its outermost avatar stands.</summary>
     public float CrowdRadius { get; private set; }
@@ -305,7 +305,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         StartCoroutine(_CoroutineDissolve(avata, collider));
     }
 
-    IEnumerator _CoroutineDissolve(VyPfAvataBase avata, Collider collider)
+    IEnumerator _CoroutineDissolve(VyPfAvataBase avata, Collider? collider)
     {
         var parts = avata.GetComponentsInChildren<VyShaderValueHandleDissolve>();
         for (var elapsed = 0f; elapsed < _dissolveSeconds; elapsed += Time.deltaTime)

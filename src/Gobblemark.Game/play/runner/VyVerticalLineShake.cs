@@ -13,7 +13,7 @@ public partial class VyVerticalLineShake : Behaviour
     public VyUpdateMethod _updateMethod = VyUpdateMethod.Update;
     public AnimationCurve _verticalCurveMin = AnimationCurve.Linear(0f, 0f, 1f, 0f);
     public AnimationCurve _verticalCurveMax = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public Action<float> OnUpdateVerticalLine;
+    public Action<float>? OnUpdateVerticalLine;
     public float _maxDeltaDistance = 0.05f;
     Vector3 _previousPosition;
     public Vector3 _startLocalPosition;
