@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>Switches a giant's animation controller between its idle and walk clips.</summary>
 public partial class VyAnimationGiant : Behaviour
 {
-    public Animator _animator;
+    public Animator? _animator;
     public string _animName = "AnimValue";
     public string _nameIdle = "Idle(0)";
     public string _nameWalk = "Walk(1)";

@@ -8,14 +8,14 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyGiantManager : Behaviour
 {
-    public Transform _spawnAreaCenter;
+    public Transform? _spawnAreaCenter;
     public float _spawnAreaWidth = 10f;
     public float _spawnAreaDepth = 20f;
     public int _maxGiantCount = 2;
     public float _spawnPeriod = 30f;
     public List<DescriptorElement.VyGiantType> _spawnableGiants = new();
     public bool _spawnRandomly = false;
-    public VyPfEnvironmentBase _map;
+    public VyPfEnvironmentBase? _map;
     public bool _flagSpawnGiant = false;
     public float _elapsedSpawnGiant = 0f;
 
@@ -32,7 +32,7 @@ public class VyGiantManager : Behaviour
 
     public int GetGiantCount() => _giants.Count;
 
-    public VyPfGiant GetGiantAt(int index) => index >= 0 && index < _giants.Count ? _giants[index] : null;
+    public VyPfGiant? GetGiantAt(int index) => index >= 0 && index < _giants.Count ? _giants[index] : null;
 
     public void StartGiantSpawning(float timeForFirstSpawn)
     {
@@ -116,7 +116,8 @@ public class VyGiantManager : Behaviour
             attackPoint.Reset();
             return false;
         }
-        if (popup) attackPoint = attackPoint.TargetGiant.GetAttackablePoint(true);
+        // Found, the point was taken from a giant that offered one.
+        if (popup) attackPoint = attackPoint.TargetGiant!.GetAttackablePoint(true);
         return true;
     }
 

@@ -10,8 +10,8 @@ public class VyPfBullet : ComponentProperty, IObjectPool
 {
     const float _defaultFlyDuration = 0.01f;
 
-    public VyPfBulletTrail _trail;
-    public MeshRenderer _renderer;
+    public VyPfBulletTrail? _trail;
+    public MeshRenderer? _renderer;
     DescriptorElement.VyTurretType _bulletType = DescriptorElement.VyTurretType.Map1Turret1;
     VyPfGiant.VyGiantAttackPoint _attackPoint;
     bool _flagFlyTo;
@@ -21,7 +21,7 @@ public class VyPfBullet : ComponentProperty, IObjectPool
     Vector3 _flyTo;
     int _flight;
     // The hit is reported by the flight time, not by the bullet's arrival: a routine per shot would allocate.
-    VyPfTurret _shooter;
+    VyPfTurret? _shooter;
     VyDeadline _landing;
 
     /// <summary>The turret kind that fired it: its colour, and what the hit earns.</summary>

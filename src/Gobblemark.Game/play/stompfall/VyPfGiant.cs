@@ -16,8 +16,8 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
     const float StrollArrivalDistance = 0.1f;
     const float StrollTurnRate = 5f;
 
-    public VyAnimationGiant _animGiant;
-    public _VyPartInfo[] _giantPixelInfos;
+    public VyAnimationGiant? _animGiant;
+    public _VyPartInfo[]? _giantPixelInfos;
     public DescriptorElement.VyGiantType _giantType = DescriptorElement.VyGiantType.None;
     public float _strollSpeed = 0.5f;
     public bool _alwaysLookAtFront = true;
@@ -238,12 +238,11 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
         managers?.Audio?.PlaySfxBulletDestroy();
         managers?.Haptic?.HapticBulletDestroy();
         if (cube.IsDead) return;
-        _ProcessPixelDead(attackPoint, bullet);
+        _ProcessPixelDead(cube, attackPoint, bullet);
     }
 
-    void _ProcessPixelDead(VyGiantAttackPoint attackPoint, VyPfBullet bullet)
+    void _ProcessPixelDead(VyPixelCube cube, VyGiantAttackPoint attackPoint, VyPfBullet bullet)
     {
-        var cube = attackPoint.TargetCube;
         if (cube.IsDead || !_pixelLive.TryGetValue(attackPoint.GiantPartIndex, out var live)) return;
         // A hit that comes after its reservation lapsed takes the pixel off the offer again.
         _ForgetReservation(cube);
@@ -276,7 +275,7 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
     {
         var archive = Managers.Instance?.Archive;
         var items = archive?.Items;
-        if (items == null) return 0f;
+        if (archive == null || items == null) return 0f;
         var turret = bullet != null ? bullet.BulletType : DescriptorElement.VyTurretType.None;
         float earning = AfxNumberBalancing.EarningMoneyOf(turret) * AfxNumberBalancing.GetIncomeLevelMultiplier(items.IncomeLevel);
         if (GameState.BoosterDoubleIncomeRemainedTime > 0f) earning *= Define.BoosterDoubleIncomeMultiplier;

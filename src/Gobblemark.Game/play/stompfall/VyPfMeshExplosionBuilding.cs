@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>A building of rigid pieces that stands still until it is told to collapse into falling debris.</summary>
 public class VyPfMeshExplosionBuilding : Behaviour
 {
-    public Transform _buildingRoot;
+    public Transform? _buildingRoot;
 
     readonly List<Rigidbody> _allRigids = new();
     bool _exploded;

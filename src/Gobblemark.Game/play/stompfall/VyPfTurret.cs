@@ -15,17 +15,17 @@ public class VyPfTurret : ComponentProperty, IObjectPool
     const float _randomFirstShotShare = 0.95f;
     const float _emphasisDuration = 0.5f;
 
-    public Transform _spawnPosition;
-    public Transform _pivotCannon;
-    public VyTurretReaction _reaction;
+    public Transform? _spawnPosition;
+    public Transform? _pivotCannon;
+    public VyTurretReaction? _reaction;
 
     /// <summary>The light at the muzzle on every shot; optional.</summary>
-    public VyMuzzleFlash _muzzleFlash;
+    public VyMuzzleFlash? _muzzleFlash;
 
     /// <summary>The colours of the burst when a merge brings this turret about.</summary>
     public ColorRange _burstColors = new(Color.white, Color.white);
     public DescriptorElement.VyTurretType _turretType = DescriptorElement.VyTurretType.None;
-    VyGiantManager _giantManager;
+    VyGiantManager? _giantManager;
     Vector3 _originalLocalScale = Vector3.One;
     bool _flagShoot;
     float _elapsedForShoot;
@@ -42,7 +42,7 @@ public class VyPfTurret : ComponentProperty, IObjectPool
         set { }
     }
 
-    internal VyGiantManager GiantManager => _giantManager;
+    internal VyGiantManager? GiantManager => _giantManager;
 
     internal bool IsShooting => _flagShoot;
 
@@ -67,7 +67,7 @@ public class VyPfTurret : ComponentProperty, IObjectPool
 
     protected override void OnDestroy() => _StopTweens();
 
-    public void SetGiantManager(VyGiantManager gm) => _giantManager = gm;
+    public void SetGiantManager(VyGiantManager? gm) => _giantManager = gm;
 
     /// <summary>
     /// Starts the shooting clock; with <paramref name="useRandomFaster"/> it starts somewhere in the

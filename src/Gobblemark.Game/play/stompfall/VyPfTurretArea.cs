@@ -18,13 +18,13 @@ public class VyPfTurretArea : Behaviour
         public int indexSpot;
     }
 
-    public VyPfTurretMergeEffect _turretMergeEffect;
+    public VyPfTurretMergeEffect? _turretMergeEffect;
     public List<VyPfTurretPlace> _turretPlaces = new();
-    VyGiantManager _giantManager;
+    VyGiantManager? _giantManager;
     readonly Dictionary<DescriptorElement.VyTurretType, List<VyTurretInfo>> _turretInfo = new();
     bool _pendingMerge;
     readonly List<VyPfTurret> _mergingTurrets = new();
-    Coroutine _mergeRoutine;
+    Coroutine? _mergeRoutine;
 
     internal bool IsMerging => _pendingMerge;
 
@@ -36,7 +36,7 @@ public class VyPfTurretArea : Behaviour
     }
 
     /// <summary>A new turret on the lowest free spot, handed the area's spawner; null when every spot is taken.</summary>
-    public VyPfTurret InstallTurret(DescriptorElement.VyTurretType turret, bool showSpotOpenEffect)
+    public VyPfTurret? InstallTurret(DescriptorElement.VyTurretType turret, bool showSpotOpenEffect)
     {
         if (_turretPlaces == null) return null;
         for (int indexPlace = 0; indexPlace < _turretPlaces.Count; indexPlace++)
@@ -140,7 +140,7 @@ public class VyPfTurretArea : Behaviour
     /// Rebuilds the map's turrets from saved counts, kind after kind in the saved order, each on the
     /// lowest free spot, without the hatch animation. False, with the area emptied, when they do not fit.
     /// </summary>
-    public bool InitializeWith(OrderedDictionary<DescriptorElement.VyTurretType, int> turrets, VyGiantManager giantManager)
+    public bool InitializeWith(OrderedDictionary<DescriptorElement.VyTurretType, int>? turrets, VyGiantManager? giantManager)
     {
         Cleanup();
         _giantManager = giantManager;

@@ -12,8 +12,8 @@ public class VyPfTurretMergeEffect : ComponentProperty
     const float _waitAfterBurst = 0.3f;
     const float _durationHome = 0.3f;
 
-    public Transform _pivot;
-    public Transform[] _mergePoints;
+    public Transform? _pivot;
+    public Transform[]? _mergePoints;
     public float _initialScale = 3f;
     public float _endScale = 0.3f;
     public Vector3 _rotationSpeed = new(0, 0, -480f);

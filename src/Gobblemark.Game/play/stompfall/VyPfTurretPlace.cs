@@ -15,7 +15,7 @@ public class VyPfTurretPlace : ComponentProperty
     }
 
     /// <summary>A new turret on the spot at <paramref name="index"/>; null when there is no such spot or it is taken.</summary>
-    public VyPfTurret InstallTurretAt(DescriptorElement.VyTurretType turret, int index, bool showSpotOpenEffect)
+    public VyPfTurret? InstallTurretAt(DescriptorElement.VyTurretType turret, int index, bool showSpotOpenEffect)
     {
         if (turret == DescriptorElement.VyTurretType.None) return null;
         var spot = GetSpotAt(index);
@@ -23,7 +23,7 @@ public class VyPfTurretPlace : ComponentProperty
         return spot.SetTurretType(turret, showSpotOpenEffect);
     }
 
-    public VyPfTurretSpot GetSpotAt(int index) =>
+    public VyPfTurretSpot? GetSpotAt(int index) =>
         _turretSpots != null && index >= 0 && index < _turretSpots.Count ? _turretSpots[index] : null;
 
     public int GetSpotCount() => _turretSpots?.Count ?? 0;

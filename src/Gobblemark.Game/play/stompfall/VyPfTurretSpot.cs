@@ -13,15 +13,15 @@ public class VyPfTurretSpot : Behaviour
     const float _waitBeforeRising = 0.21f;
     const float _waitBeforeClosing = 0.3f;
 
-    public Transform _doorLeft;
-    public Transform _doorRight;
+    public Transform? _doorLeft;
+    public Transform? _doorRight;
     public Vector3 _scaleDoorClosed = Vector3.One;
     public Vector3 _scaleDoorOpened = new(0.2f, 0.2f, 0.2f);
-    VyPfTurret _turret;
-    Transform _pivot;
+    VyPfTurret? _turret;
+    Transform _pivot = null!;
 
     /// <summary>The turret standing here, or null; the setter is ignored.</summary>
-    public VyPfTurret Turret
+    public VyPfTurret? Turret
     {
         get => _turret;
         set { }
@@ -36,7 +36,7 @@ public class VyPfTurretSpot : Behaviour
     }
 
     /// <summary>Puts a new turret of <paramref name="type"/> here, replacing any; with the effect it rises out of the hatch.</summary>
-    public VyPfTurret SetTurretType(DescriptorElement.VyTurretType type, bool showSpotOpenEffect)
+    public VyPfTurret? SetTurretType(DescriptorElement.VyTurretType type, bool showSpotOpenEffect)
     {
         Cleanup();
         if (type == DescriptorElement.VyTurretType.None) return null;
@@ -47,8 +47,8 @@ public class VyPfTurretSpot : Behaviour
         turret.transform.localRotation = Quaternion.Identity;
         if (showSpotOpenEffect)
         {
-            Managers.Instance.Audio?.PlaySfxTurretAdd();
-            Managers.Instance.Haptic?.HapticTurretAdd();
+            Managers.Instance?.Audio?.PlaySfxTurretAdd();
+            Managers.Instance?.Haptic?.HapticTurretAdd();
             turret.SetTurretScale(Vector3.Zero, 0f);
         }
         StartCoroutine(_CoroutineInstall(turret, showSpotOpenEffect));
@@ -67,7 +67,7 @@ public class VyPfTurretSpot : Behaviour
     }
 
     /// <summary>Hands the standing turret over without returning it to the pool; the spot is empty afterwards.</summary>
-    public VyPfTurret PopupTurret()
+    public VyPfTurret? PopupTurret()
     {
         var turret = _turret;
         _turret = null;

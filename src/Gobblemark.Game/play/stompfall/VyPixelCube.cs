@@ -8,12 +8,12 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPixelCube : ComponentProperty
 {
-    public VyPfGiant ParentGiant;
+    public VyPfGiant? ParentGiant;
 
-    MeshRenderer _renderer;
-    Transform _parentOfPixel;
-    Rigidbody _rigid;
-    Collider _collider;
+    MeshRenderer? _renderer;
+    Transform? _parentOfPixel;
+    Rigidbody? _rigid;
+    Collider? _collider;
     Vector3 _originalLocalPosition;
     Vector3 _originalLocalEulerAngle;
     Vector3 _originalLocalScale = Vector3.One;

@@ -21,7 +21,7 @@ public class VyRewardTrigger : Behaviour
     public float _PopupBigPeriod = Define.DefaultBigPopupADTimer;
     public float _GiftBoxPeriod = 60f;
     /// <summary>Listeners of the offers; an offer nobody listens to is still counted.</summary>
-    public event Action<VyRewardWindowType, VyRewardMainType, VyRewardSubType, float> OnShowRewardADWindow;
+    public event Action<VyRewardWindowType, VyRewardMainType, VyRewardSubType, float>? OnShowRewardADWindow;
     internal VyRewardWindowType _rewardWindowType = VyRewardWindowType.SellWeightWindow;
     internal VyRewardMainType _rewardMainType = VyRewardMainType.IncomeMultiply;
     internal VyRewardSubType _rewardSubType = VyRewardSubType.IncomeMultiplySellMultiply;

@@ -14,19 +14,19 @@ public class VyTaskStompfallBase : VyTaskBase
     const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
     const string _eventMapChanged = "EVENT_MAP_CHANGED";
 
-    public VyPfUITutorialTap _tutorialTap;
-    public VyUITapRipple _tapRipple;
-    public VirtualCamFreeLookHandler _cameraMin;
-    public VirtualCamFreeLookHandler _cameraMax;
-    public VyPfUIRewardADPopupSmall _rewardADPopupSmall;
-    public VyPfUIRewardADPopupBig _rewardADPopupBig;
-    VirtualCamFreeLookHandler _cameraCurrent;
-    VyPfEnvironmentBase _currentMap;
-    VyInputHandlerTap _inputHandler;
+    public VyPfUITutorialTap? _tutorialTap;
+    public VyUITapRipple? _tapRipple;
+    public VirtualCamFreeLookHandler _cameraMin = null!;
+    public VirtualCamFreeLookHandler _cameraMax = null!;
+    public VyPfUIRewardADPopupSmall? _rewardADPopupSmall;
+    public VyPfUIRewardADPopupBig? _rewardADPopupBig;
+    VirtualCamFreeLookHandler? _cameraCurrent;
+    VyPfEnvironmentBase? _currentMap;
+    VyInputHandlerTap? _inputHandler;
     internal float _elapsedFromLastTutorial = 9999999f;
     internal float _elapsedFromLastTap;
-    internal VyPfUIEffectAutoClick _effectAutoClick;
-    internal VyPfUIEffectDoubleIncome _effectDoubleIncome;
+    internal VyPfUIEffectAutoClick? _effectAutoClick;
+    internal VyPfUIEffectDoubleIncome? _effectDoubleIncome;
 
     /// <summary>The first missing piece ends the set-up; what comes after it stays unwired.</summary>
     protected override void _MyAwake()
@@ -189,7 +189,7 @@ public class VyTaskStompfallBase : VyTaskBase
         hud => hud.GetButtonPositionDoubleIncome(), GameState.BoosterDoubleIncomeRemainedTime);
 
     /// <summary>A badge from the pool, standing on its booster's button of the HUD and counting from the time left.</summary>
-    T _StartBadge<T>(Func<Transform, T> popup, Func<VyPfUIMenuPlaying, Vector3> buttonPosition, float remainedTime)
+    T? _StartBadge<T>(Func<Transform?, T?> popup, Func<VyPfUIMenuPlaying, Vector3> buttonPosition, float remainedTime)
         where T : VyPfUIEffectBoosterBadge
     {
         var hud = _Hud();
@@ -225,7 +225,7 @@ public class VyTaskStompfallBase : VyTaskBase
     void _AddTurret(bool bFree)
     {
         var area = _currentMap?.TurretArea;
-        if (area == null || !area.HasSpaceToInstallTurret()) return;
+        if (_currentMap == null || area == null || !area.HasSpaceToInstallTurret()) return;
         var mapType = _currentMap.MapType;
         var kind = DescriptorElement.GetFirstTurretOf(mapType);
         if (kind == DescriptorElement.VyTurretType.None) return;
@@ -270,7 +270,7 @@ public class VyTaskStompfallBase : VyTaskBase
         var area = _currentMap?.TurretArea;
         var archive = Managers.Instance.Archive;
         var mapStatus = archive.MapStatus;
-        if (area == null || mapStatus == null) return;
+        if (_currentMap == null || area == null || mapStatus == null) return;
         var items = archive.Items;
         var price = AfxNumberBalancing.PriceForMergingTurret(_currentMap.MapType, mapStatus.MergingTurretCount + 1);
         if (price > items.Money) return;
@@ -319,7 +319,7 @@ public class VyTaskStompfallBase : VyTaskBase
     {
         var (popup, duration) = windowType switch
         {
-            VyRewardWindowType.PopupBigWindow => ((VyPfUIRewardADBase)_rewardADPopupBig, Define.RewardADWindowDurationPopupBig),
+            VyRewardWindowType.PopupBigWindow => ((VyPfUIRewardADBase?)_rewardADPopupBig, Define.RewardADWindowDurationPopupBig),
             VyRewardWindowType.PopupSmallWindow => (_rewardADPopupSmall, Define.RewardADWindowDurationPopupSmall),
             _ => (null, 0f),
         };
@@ -370,7 +370,7 @@ public class VyTaskStompfallBase : VyTaskBase
         hud.OnADClickDoubleIncome = bSet ? _OnUIMenuADDoubleIncome : null;
     }
 
-    VyPfUIMenuPlaying _Hud() => _GameController()?.UI?.MenuPlaying;
+    VyPfUIMenuPlaying? _Hud() => _GameController()?.UI?.MenuPlaying;
 
     static bool _IsTurretUnlocked(DescriptorElement.VyTurretType turret) =>
         Managers.Instance.Archive.Items.IsTurretUnlocked(turret);
