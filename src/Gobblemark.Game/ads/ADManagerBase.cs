@@ -20,7 +20,7 @@ public class ADManagerBase : Behaviour, IGameManager
     public float _minimumInterstitalPeriod = 10f;
     public bool _showInterstitalAutomatically = true;
     public float _showInterstitalAutoPeriod = Define.DefaultInterstitialADTimer;
-    Action<bool, bool, VyRewardElement.VyRewardMainType, VyRewardElement.VyRewardSubType, float> _OnRewardVideoComplete;
+    Action<bool, bool, VyRewardElement.VyRewardMainType, VyRewardElement.VyRewardSubType, float>? _OnRewardVideoComplete;
     VyRewardElement.VyRewardMainType _rewardMainType = VyRewardElement.VyRewardMainType.None;
     VyRewardElement.VyRewardSubType _rewardSubType = VyRewardElement.VyRewardSubType.None;
     float _rewardValue;
@@ -176,13 +176,14 @@ public class ADManagerBase : Behaviour, IGameManager
     protected void _RetryInterstitialLoad()
     {
         _attemptInterstitial++;
-        Managers.Instance.InvokeDelayFunction(_RetryDelay(_attemptInterstitial), () => _LoadIntestitial());
+        // The ad manager sits on the registry's own object.
+        Managers.Instance!.InvokeDelayFunction(_RetryDelay(_attemptInterstitial), () => _LoadIntestitial());
     }
 
     protected void _RetryRewardLoad()
     {
         _attemptReward++;
-        Managers.Instance.InvokeDelayFunction(_RetryDelay(_attemptReward), () => _LoadReward());
+        Managers.Instance!.InvokeDelayFunction(_RetryDelay(_attemptReward), () => _LoadReward());
     }
 
     /// <summary>2, 4, 8, 16, 32, then 64 seconds for every later attempt.</summary>

@@ -13,7 +13,7 @@ public class AnalyticsWrapper : Behaviour
     static SceneSingleton<AnalyticsWrapper> _instance => GameSession.Current.Analytics;
 
     /// <summary>The registered wrapper; when there is none, one found in the scene is registered. May be null.</summary>
-    public static AnalyticsWrapper Instance
+    public static AnalyticsWrapper? Instance
     {
         get
         {

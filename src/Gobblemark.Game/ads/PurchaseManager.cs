@@ -11,7 +11,7 @@ public class PurchaseManager : Behaviour, IGameManager
     /// <summary>The key of the purchase that removes advertisements.</summary>
     public const string ProductNoAds = "no_ads";
 
-    Action<string, bool> _OnPurchaseComplete;
+    Action<string, bool>? _OnPurchaseComplete;
 
     public ManagerStatus status { get; private set; }
 

@@ -13,7 +13,7 @@ public class AudioManager : Behaviour, IGameManager
     const string _nameLoopWheelSpin = "LoopSound(WheelSpin)";
     const int _oneShotPoolSize = 10;
 
-    AudioSource _audioLoopWheelSpin;
+    AudioSource? _audioLoopWheelSpin;
 
     /// <summary>Full volume within this distance of the listener.</summary>
     public float _soundDistance = 7f;
@@ -21,25 +21,25 @@ public class AudioManager : Behaviour, IGameManager
     public float _GlobalVolume = 1f;
     public float _GlobalPitch = 1f;
 
-    public Transform _soundSouceObject;
+    public Transform? _soundSouceObject;
 
-    public AudioClip _sfxButtonClick;
-    public AudioClip _sfxLevelCleared;
-    public AudioClip _sfxLevelFail;
-    public AudioClip _sfxJewelRewarded;
-    public AudioClip _sfxArriveAtFinishLine;
-    public AudioClip _sfxMoneyObstained;
-    public AudioClip _sfxAvataChanged;
-    public AudioClip _sfxBulletDestroy;
-    public AudioClip _sfxTurretAdd;
-    public AudioClip _sfxTurretMerge;
-    public AudioClip _sfxTurretShoot;
+    public AudioClip? _sfxButtonClick;
+    public AudioClip? _sfxLevelCleared;
+    public AudioClip? _sfxLevelFail;
+    public AudioClip? _sfxJewelRewarded;
+    public AudioClip? _sfxArriveAtFinishLine;
+    public AudioClip? _sfxMoneyObstained;
+    public AudioClip? _sfxAvataChanged;
+    public AudioClip? _sfxBulletDestroy;
+    public AudioClip? _sfxTurretAdd;
+    public AudioClip? _sfxTurretMerge;
+    public AudioClip? _sfxTurretShoot;
 
     /// <summary>Seconds from one shot sound to the next at the least.</summary>
     public float _shotSoundGap = 0.05f;
 
     double _nextShotSound;
-    public AudioClip _sfxLoopWheelSpin;
+    public AudioClip? _sfxLoopWheelSpin;
 
     /// <summary>In creation order; a source is free while its object is inactive.</summary>
     readonly List<AudioSource> _poolOneShot = new();
@@ -129,7 +129,7 @@ public class AudioManager : Behaviour, IGameManager
         _playingLoopSound.Clear();
     }
 
-    void _PlaySound(AudioClip clip, Vector3 position)
+    void _PlaySound(AudioClip? clip, Vector3 position)
     {
         if (!_IsSfxOn() || clip == null) return;
 
@@ -169,14 +169,14 @@ public class AudioManager : Behaviour, IGameManager
         }
     }
 
-    void _PlayLoopSound(AudioSource source)
+    void _PlayLoopSound(AudioSource? source)
     {
         if (!_IsSfxOn() || !Alive(source) || source.isPlaying) return;
         source.Play();
         _playingLoopSound[source] = true;
     }
 
-    void _StopLoopSound(AudioSource source)
+    void _StopLoopSound(AudioSource? source)
     {
         if (!Alive(source) || !source.isPlaying) return;
         source.Stop();

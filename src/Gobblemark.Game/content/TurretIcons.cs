@@ -16,9 +16,10 @@ public static class TurretIcons
 
     static readonly Dictionary<VyTurretType, Sprite> Painted = new();
 
-    public static Sprite Of(VyTurretType turret)
+    public static Sprite? Of(VyTurretType turret) => IsValidTurret(turret) ? _IconOf(turret) : null;
+
+    static Sprite _IconOf(VyTurretType turret)
     {
-        if (!IsValidTurret(turret)) return null;
         if (!Painted.TryGetValue(turret, out var sprite))
             Painted[turret] = sprite = new Sprite(Size, Size, () => Paint(turret), default, "turret" + (int)turret);
         return sprite;
@@ -27,27 +28,27 @@ public static class TurretIcons
     /// <summary>Hands the manager the icon of each of the 21 kinds.</summary>
     public static void Assign(SpriteManager m)
     {
-        m.SpriteIconMap1Turret1 = Of(VyTurretType.Map1Turret1);
-        m.SpriteIconMap1Turret2 = Of(VyTurretType.Map1Turret2);
-        m.SpriteIconMap1Turret3 = Of(VyTurretType.Map1Turret3);
-        m.SpriteIconMap1Turret4 = Of(VyTurretType.Map1Turret4);
-        m.SpriteIconMap1Turret5 = Of(VyTurretType.Map1Turret5);
-        m.SpriteIconMap1Turret6 = Of(VyTurretType.Map1Turret6);
-        m.SpriteIconMap1Turret7 = Of(VyTurretType.Map1Turret7);
-        m.SpriteIconMap2Turret1 = Of(VyTurretType.Map2Turret1);
-        m.SpriteIconMap2Turret2 = Of(VyTurretType.Map2Turret2);
-        m.SpriteIconMap2Turret3 = Of(VyTurretType.Map2Turret3);
-        m.SpriteIconMap2Turret4 = Of(VyTurretType.Map2Turret4);
-        m.SpriteIconMap2Turret5 = Of(VyTurretType.Map2Turret5);
-        m.SpriteIconMap2Turret6 = Of(VyTurretType.Map2Turret6);
-        m.SpriteIconMap2Turret7 = Of(VyTurretType.Map2Turret7);
-        m.SpriteIconMap3Turret1 = Of(VyTurretType.Map3Turret1);
-        m.SpriteIconMap3Turret2 = Of(VyTurretType.Map3Turret2);
-        m.SpriteIconMap3Turret3 = Of(VyTurretType.Map3Turret3);
-        m.SpriteIconMap3Turret4 = Of(VyTurretType.Map3Turret4);
-        m.SpriteIconMap3Turret5 = Of(VyTurretType.Map3Turret5);
-        m.SpriteIconMap3Turret6 = Of(VyTurretType.Map3Turret6);
-        m.SpriteIconMap3Turret7 = Of(VyTurretType.Map3Turret7);
+        m.SpriteIconMap1Turret1 = _IconOf(VyTurretType.Map1Turret1);
+        m.SpriteIconMap1Turret2 = _IconOf(VyTurretType.Map1Turret2);
+        m.SpriteIconMap1Turret3 = _IconOf(VyTurretType.Map1Turret3);
+        m.SpriteIconMap1Turret4 = _IconOf(VyTurretType.Map1Turret4);
+        m.SpriteIconMap1Turret5 = _IconOf(VyTurretType.Map1Turret5);
+        m.SpriteIconMap1Turret6 = _IconOf(VyTurretType.Map1Turret6);
+        m.SpriteIconMap1Turret7 = _IconOf(VyTurretType.Map1Turret7);
+        m.SpriteIconMap2Turret1 = _IconOf(VyTurretType.Map2Turret1);
+        m.SpriteIconMap2Turret2 = _IconOf(VyTurretType.Map2Turret2);
+        m.SpriteIconMap2Turret3 = _IconOf(VyTurretType.Map2Turret3);
+        m.SpriteIconMap2Turret4 = _IconOf(VyTurretType.Map2Turret4);
+        m.SpriteIconMap2Turret5 = _IconOf(VyTurretType.Map2Turret5);
+        m.SpriteIconMap2Turret6 = _IconOf(VyTurretType.Map2Turret6);
+        m.SpriteIconMap2Turret7 = _IconOf(VyTurretType.Map2Turret7);
+        m.SpriteIconMap3Turret1 = _IconOf(VyTurretType.Map3Turret1);
+        m.SpriteIconMap3Turret2 = _IconOf(VyTurretType.Map3Turret2);
+        m.SpriteIconMap3Turret3 = _IconOf(VyTurretType.Map3Turret3);
+        m.SpriteIconMap3Turret4 = _IconOf(VyTurretType.Map3Turret4);
+        m.SpriteIconMap3Turret5 = _IconOf(VyTurretType.Map3Turret5);
+        m.SpriteIconMap3Turret6 = _IconOf(VyTurretType.Map3Turret6);
+        m.SpriteIconMap3Turret7 = _IconOf(VyTurretType.Map3Turret7);
     }
 
     static byte[] Paint(VyTurretType turret)

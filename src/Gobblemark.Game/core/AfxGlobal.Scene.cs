@@ -8,14 +8,14 @@ public static partial class AfxGlobal
     static SceneSingleton<ControllerGame> _gameController => GameSession.Current.GameController;
 
     /// <summary>The play scene's controller, kept once found (or found missing) until the scene changes.</summary>
-    public static ControllerGame GetControllerGame() => _gameController.Get();
+    public static ControllerGame? GetControllerGame() => _gameController.Get();
 
     /// <summary>A controller that wakes is the one to answer with, even where a search found none before.</summary>
     public static void RegisterControllerGame(ControllerGame controller) => _gameController.Register(controller);
 
-    public static ControllerGame FindControllerGame() => GameObject.Find("Controller")?.GetComponent<ControllerGame>();
+    public static ControllerGame? FindControllerGame() => GameObject.Find("Controller")?.GetComponent<ControllerGame>();
 
-    public static void StopRigidbody(Rigidbody body)
+    public static void StopRigidbody(Rigidbody? body)
     {
         if (body == null) return;
         body.velocity = Vector3.Zero;
@@ -37,7 +37,7 @@ public static partial class AfxGlobal
     }
 
     /// <summary>The first child (in child order) carrying T, then, when asked, the first found deeper; never t itself.</summary>
-    public static T FindChild<T>(Transform t, bool recursive) where T : class
+    public static T? FindChild<T>(Transform t, bool recursive) where T : class
     {
         foreach (var child in t.Children)
         {

@@ -42,7 +42,7 @@ public static partial class AfxGlobal
     }
 
     /// <summary>The money text, or <paramref name="current"/> itself when it already reads so: labels rewritten on every hit keep their string.</summary>
-    public static string MoneyToString(float money, string current)
+    public static string MoneyToString(float money, string? current)
     {
         return _MoneyToStringForStompfall(money, false, current);
     }
@@ -52,7 +52,7 @@ public static partial class AfxGlobal
         return _MoneyToStringForStompfall(money, true, null);
     }
 
-    private static string _MoneyToStringForStompfall(float money, bool forcePoint, string current)
+    private static string _MoneyToStringForStompfall(float money, bool forcePoint, string? current)
     {
         if (money <= MoneyWholeLimit)
             return forcePoint ? Format(money, "0.0", "", current) : Format(WholePart(money), "0", "", current);
@@ -77,7 +77,7 @@ public static partial class AfxGlobal
 
     // The HUD rewrites these texts often: format on the stack so the text is the only allocation,
     // and none at all when it reads as the current one.
-    private static string Format(float value, string format, string suffix, string current)
+    private static string Format(float value, string format, string suffix, string? current)
     {
         Span<char> buffer = stackalloc char[64];
         if (!value.TryFormat(buffer, out int written, format, CultureInfo.CurrentCulture) ||

@@ -8,13 +8,14 @@ namespace Gobblemark.Game;
 /// </summary>
 public class ControllerSplash : Behaviour
 {
-    public Slider _slider;
+    public Slider? _slider;
 
     protected override void Start() => StartCoroutine(_CoroutineLoading());
 
     IEnumerator _CoroutineLoading()
     {
-        var managers = Managers.Instance;
+        // The splash scene builds the registry first.
+        var managers = Managers.Instance!;
         var kinds = DescriptorElement.GetAllGiantTypes(managers.Archive.Items.GetCurrentMapType());
         if (kinds == null || kinds.Count == 0)
         {

@@ -72,26 +72,26 @@ public sealed class GameSession
     internal bool PkBannerCreated;
     internal bool PkBannerRequested;
     internal bool PkRewardEarned;
-    internal Action<bool> PkOnInterstitialComplete;
-    internal Action<bool> PkOnRewardedComplete;
+    internal Action<bool>? PkOnInterstitialComplete;
+    internal Action<bool>? PkOnRewardedComplete;
 
     // The instances the game's singletons found or registered in this run.
     internal readonly SceneSingleton<ControllerGame> GameController = new(AfxGlobal.FindControllerGame);
     internal readonly SceneSingleton<AnalyticsWrapper> Analytics = new();
     internal readonly SceneSingleton<VyABTestGameConfig> ABTestConfig = new();
     internal readonly SceneSingleton<VyPfUIInternetChecker> InternetChecker = new();
-    internal VyEventSystemSingleton EventSystemKeeper;
-    internal Camera Camera;
+    internal VyEventSystemSingleton? EventSystemKeeper;
+    internal Camera? Camera;
 
     /// <summary>The game's randomness (<see cref="RandomGenerator.Instance"/>), made on first use.</summary>
-    internal RandomGenerator Random;
+    internal RandomGenerator? Random;
 
     // What the local-notification package keeps.
     internal readonly List<LocalNotification> PendingNotifications = new();
     internal int NotificationsInitializeCount;
 
     // What the social SDK keeps.
-    internal Action<bool> SocialOnHideGame;
+    internal Action<bool>? SocialOnHideGame;
     internal bool SocialInitialized;
     internal int SocialInitCount;
     internal int SocialActivateAppCount;

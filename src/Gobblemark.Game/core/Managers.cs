@@ -10,12 +10,13 @@ public class Managers : Behaviour
 {
     static SceneSingleton<Managers> Registry => GameSession.Current.Registry;
 
-    public Transform _mapRoot;
-    public ControllerGame _controller;
+    public Transform _mapRoot = null!;
+    public ControllerGame? _controller;
     int _layerMaskAll = -1;
-    List<IGameManager> _startSequence;
+    List<IGameManager>? _startSequence;
 
-    public static Managers Instance
+    /// <summary>The scene's registry; null in a world built without one.</summary>
+    public static Managers? Instance
     {
         get
         {
@@ -39,19 +40,19 @@ public class Managers : Behaviour
         set => _layerMaskAll = value;
     }
 
-    public LevelManager Level { get; private set; }
-    public ArchiveManager Archive { get; private set; }
-    public MaterialManager Materials { get; private set; }
-    public SpriteManager Sprites { get; private set; }
-    public ColorManager Colors { get; private set; }
-    public PrefabManager Prefabs { get; private set; }
-    public AnimationCurveManager AnimCurves { get; private set; }
-    public ADManagerBase AD { get; private set; }
-    public PurchaseManager Purchase { get; private set; }
-    public AudioManager Audio { get; private set; }
-    public HapticManager Haptic { get; private set; }
-    public ObjectPoolManager ObjectPool { get; private set; }
-    public VirtualCameraManager VirtualCamera { get; private set; }
+    public LevelManager Level { get; private set; } = null!;
+    public ArchiveManager Archive { get; private set; } = null!;
+    public MaterialManager Materials { get; private set; } = null!;
+    public SpriteManager Sprites { get; private set; } = null!;
+    public ColorManager Colors { get; private set; } = null!;
+    public PrefabManager Prefabs { get; private set; } = null!;
+    public AnimationCurveManager AnimCurves { get; private set; } = null!;
+    public ADManagerBase AD { get; private set; } = null!;
+    public PurchaseManager Purchase { get; private set; } = null!;
+    public AudioManager Audio { get; private set; } = null!;
+    public HapticManager Haptic { get; private set; } = null!;
+    public ObjectPoolManager ObjectPool { get; private set; } = null!;
+    public VirtualCameraManager VirtualCamera { get; private set; } = null!;
 
     /// <summary>The managers in start order; empty until the registry has initialised.</summary>
     public IReadOnlyList<IGameManager> StartSequence => _startSequence ?? (IReadOnlyList<IGameManager>)Array.Empty<IGameManager>();
@@ -93,31 +94,32 @@ public class Managers : Behaviour
         ObjectPool = GetComponent<ObjectPoolManager>();
         VirtualCamera = GetComponent<VirtualCameraManager>();
 
-        _startSequence = new List<IGameManager>();
+        var sequence = new List<IGameManager>();
+        _startSequence = sequence;
         foreach (IGameManager m in new IGameManager[] { Level, Archive, Materials, Sprites, Colors, Prefabs, AnimCurves, AD, Purchase, Audio, Haptic, ObjectPool, VirtualCamera })
         {
-            if (m != null) _startSequence.Add(m);
+            if (m != null) sequence.Add(m);
             else MyDebug.LogWarning("a manager is missing from the registry object " + name);
         }
 
         // A registry found through Instance before its object is active can run no routine: its
         // managers start at once all the same, and nothing counts them afterwards.
-        if (gameObject.activeInHierarchy) StartCoroutine(_StartupManagers());
-        else _InitializeAll();
+        if (gameObject.activeInHierarchy) StartCoroutine(_StartupManagers(sequence));
+        else _InitializeAll(sequence);
         DontDestroyOnLoad(gameObject);
     }
 
-    IEnumerator _StartupManagers()
+    IEnumerator _StartupManagers(List<IGameManager> sequence)
     {
         StartupRunning = true;
-        _InitializeAll();
+        _InitializeAll(sequence);
         yield return null;
 
-        int total = _startSequence.Count;
+        int total = sequence.Count;
         while (true)
         {
             int started = 0;
-            foreach (var m in _startSequence)
+            foreach (var m in sequence)
                 if (m.status == ManagerStatus.Started) started++;
             if (started >= total) break;
             yield return null;
@@ -125,24 +127,24 @@ public class Managers : Behaviour
         StartupRunning = false;
     }
 
-    void _InitializeAll()
+    static void _InitializeAll(List<IGameManager> sequence)
     {
-        foreach (var m in _startSequence) m.Initialize();
+        foreach (var m in sequence) m.Initialize();
     }
 
-    public void InvokeDelayFunction(float delay, Action func)
+    public void InvokeDelayFunction(float delay, Action? func)
     {
         if (delay > 0) StartCoroutine(_CoroutineInvokeDelay(delay, func));
         else func?.Invoke();
     }
 
-    static IEnumerator _CoroutineInvokeDelay(float delay, Action func)
+    static IEnumerator _CoroutineInvokeDelay(float delay, Action? func)
     {
         yield return new WaitForSeconds(delay);
         func?.Invoke();
     }
 
-    public ControllerGame GetControllerGame()
+    public ControllerGame? GetControllerGame()
     {
         if (Alive(_controller)) return _controller;
         return AfxGlobal.GetControllerGame();

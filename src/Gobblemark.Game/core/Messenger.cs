@@ -35,7 +35,7 @@ public static class Messenger
 
     public static void Broadcast(string eventType, MessengerMode mode)
     {
-        Action[] handlers = MessengerInternal.GetInvocationList<Action>(eventType);
+        Action[]? handlers = MessengerInternal.GetInvocationList<Action>(eventType);
         if (handlers == null)
             return;
         foreach (Action handler in handlers)
@@ -44,7 +44,7 @@ public static class Messenger
 
     public static void Broadcast<TReturn>(string eventType, Action<TReturn> returnCall, MessengerMode mode)
     {
-        Func<TReturn>[] handlers = MessengerInternal.GetInvocationList<Func<TReturn>>(eventType);
+        Func<TReturn>[]? handlers = MessengerInternal.GetInvocationList<Func<TReturn>>(eventType);
         if (handlers == null)
             return;
         foreach (Func<TReturn> handler in handlers)

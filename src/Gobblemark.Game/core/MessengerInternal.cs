@@ -26,7 +26,7 @@ public static class MessengerInternal
 
     internal static void AddListener<TDelegate>(string eventType, TDelegate callback) where TDelegate : Delegate
     {
-        if (!eventTable.TryGetValue(eventType, out Delegate[] stored))
+        if (!eventTable.TryGetValue(eventType, out Delegate[]? stored))
         {
             eventTable[eventType] = new TDelegate[] { callback };
             return;
@@ -40,7 +40,7 @@ public static class MessengerInternal
 
     internal static void RemoveListener<TDelegate>(string eventType, TDelegate handler) where TDelegate : Delegate
     {
-        if (!eventTable.TryGetValue(eventType, out Delegate[] stored))
+        if (!eventTable.TryGetValue(eventType, out Delegate[]? stored))
             return;
         TDelegate[] handlers = AsSignature<TDelegate>(eventType, stored);
         // Delegate equality compares owner and method, so a fresh delegate for the same pair matches.
@@ -62,9 +62,9 @@ public static class MessengerInternal
     /// The handlers registered under <paramref name="eventType"/>, or null when there are none.
     /// The array is shared and never modified afterwards; callers must not write to it.
     /// </summary>
-    internal static TDelegate[] GetInvocationList<TDelegate>(string eventType) where TDelegate : Delegate
+    internal static TDelegate[]? GetInvocationList<TDelegate>(string eventType) where TDelegate : Delegate
     {
-        return eventTable.TryGetValue(eventType, out Delegate[] stored) ? AsSignature<TDelegate>(eventType, stored) : null;
+        return eventTable.TryGetValue(eventType, out Delegate[]? stored) ? AsSignature<TDelegate>(eventType, stored) : null;
     }
 
     private static TDelegate[] AsSignature<TDelegate>(string eventType, Delegate[] stored) where TDelegate : Delegate

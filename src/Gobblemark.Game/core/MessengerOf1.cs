@@ -35,7 +35,7 @@ public static class Messenger<T>
 
     public static void Broadcast(string eventType, T arg1, MessengerMode mode)
     {
-        Action<T>[] handlers = MessengerInternal.GetInvocationList<Action<T>>(eventType);
+        Action<T>[]? handlers = MessengerInternal.GetInvocationList<Action<T>>(eventType);
         if (handlers == null)
             return;
         foreach (Action<T> handler in handlers)
@@ -44,7 +44,7 @@ public static class Messenger<T>
 
     public static void Broadcast<TReturn>(string eventType, T arg1, Action<TReturn> returnCall, MessengerMode mode)
     {
-        Func<T, TReturn>[] handlers = MessengerInternal.GetInvocationList<Func<T, TReturn>>(eventType);
+        Func<T, TReturn>[]? handlers = MessengerInternal.GetInvocationList<Func<T, TReturn>>(eventType);
         if (handlers == null)
             return;
         foreach (Func<T, TReturn> handler in handlers)

@@ -35,7 +35,7 @@ public static class Messenger<T1, T2>
 
     public static void Broadcast(string eventType, T1 arg1, T2 arg2, MessengerMode mode)
     {
-        Action<T1, T2>[] handlers = MessengerInternal.GetInvocationList<Action<T1, T2>>(eventType);
+        Action<T1, T2>[]? handlers = MessengerInternal.GetInvocationList<Action<T1, T2>>(eventType);
         if (handlers == null)
             return;
         foreach (Action<T1, T2> handler in handlers)
@@ -44,7 +44,7 @@ public static class Messenger<T1, T2>
 
     public static void Broadcast<TReturn>(string eventType, T1 arg1, T2 arg2, Action<TReturn> returnCall, MessengerMode mode)
     {
-        Func<T1, T2, TReturn>[] handlers = MessengerInternal.GetInvocationList<Func<T1, T2, TReturn>>(eventType);
+        Func<T1, T2, TReturn>[]? handlers = MessengerInternal.GetInvocationList<Func<T1, T2, TReturn>>(eventType);
         if (handlers == null)
             return;
         foreach (Func<T1, T2, TReturn> handler in handlers)

@@ -8,8 +8,8 @@ public static partial class MyHelper
 
     /// <summary>Shared by every interface raycast: read the result before the next call.</summary>
     static readonly List<RaycastResult> tempRaycastResults = new(10);
-    static EventSystem tempEventSystem;
-    static PointerEventData tempPointerEventData;
+    static EventSystem? tempEventSystem;
+    static PointerEventData? tempPointerEventData;
 
     /// <summary>
     /// The interface elements under a screen point, topmost first, keeping only those on a layer of

@@ -5,17 +5,17 @@ namespace Gobblemark.Game;
 /// <summary>Conversions between screen pixels, reference-canvas units and world points.</summary>
 public static partial class MyHelper
 {
-    static Camera _camera { get => GameSession.Current.Camera; set => GameSession.Current.Camera = value; }
+    static Camera? _camera { get => GameSession.Current.Camera; set => GameSession.Current.Camera = value; }
     static readonly Vector3[] _corners = new Vector3[4];
 
-    public static Camera GetCamera()
+    public static Camera? GetCamera()
     {
         if (EngineObject.Alive(_camera) && _camera.isActiveAndEnabled) return _camera;
         _camera = Camera.main;
         return _camera;
     }
 
-    public static Canvas FindCanvasOf(Transform t)
+    public static Canvas? FindCanvasOf(Transform? t)
     {
         for (; t != null; t = t.parent)
         {
@@ -25,9 +25,9 @@ public static partial class MyHelper
         return null;
     }
 
-    public static Vector2 GetCanvasSize(Canvas canvas) => canvas == null ? Vector2.Zero : canvas.rectTransform.rect.size;
+    public static Vector2 GetCanvasSize(Canvas? canvas) => canvas == null ? Vector2.Zero : canvas.rectTransform.rect.size;
 
-    public static Vector3 ScreenToUGUIPoint(Vector3 screenPoint, GameObject guiObject)
+    public static Vector3 ScreenToUGUIPoint(Vector3 screenPoint, GameObject? guiObject)
     {
         var canvas = guiObject == null ? null : FindCanvasOf(guiObject.transform);
         if (canvas == null) return Vector3.Zero;
@@ -35,7 +35,7 @@ public static partial class MyHelper
         return new Vector3(screenPoint.X * size.X / Screen.width, screenPoint.Y * size.Y / Screen.height, screenPoint.Z);
     }
 
-    public static Vector3 UGUIToScreenPoint(Vector3 point, RectTransform rectTransform)
+    public static Vector3 UGUIToScreenPoint(Vector3 point, RectTransform? rectTransform)
     {
         var canvas = rectTransform == null ? null : FindCanvasOf(rectTransform.transform);
         Vector2 size = new(Screen.width, Screen.height);
@@ -54,7 +54,7 @@ public static partial class MyHelper
         ScreenToUGUIPoint(WorldToScreenPoint(worldPoint), guiObject);
 
     /// <summary>The world point under the element's centre, at the screen depth of the given world position.</summary>
-    public static Vector3 UGUIToWorldPoint(RectTransform uiElement, Vector3 basePositionInWorld)
+    public static Vector3 UGUIToWorldPoint(RectTransform? uiElement, Vector3 basePositionInWorld)
     {
         var camera = GetCamera();
         if (camera == null || uiElement == null) return basePositionInWorld;

@@ -21,7 +21,7 @@ public static class PlayReport
         into["virtualLevel"] = managers?.Level?.GetCurrentVirtualLevelIndex() ?? 0;
     }
 
-    static SortedDictionary<string, int> TurretsOnField(Managers managers)
+    static SortedDictionary<string, int> TurretsOnField(Managers? managers)
     {
         var result = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var map = managers?.Archive?.MapStatus;
@@ -31,7 +31,7 @@ public static class PlayReport
         return result;
     }
 
-    static List<string> UnlockedTurrets(ArchiveItems items)
+    static List<string> UnlockedTurrets(ArchiveItems? items)
     {
         var result = new List<string>();
         if (items == null) return result;

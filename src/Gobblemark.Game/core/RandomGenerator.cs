@@ -9,7 +9,7 @@ public sealed class RandomGenerator
     // Unit draws land on a grid of 2^-24 steps that includes both 0 and 1.
     private const int UnitSteps = 1 << 24;
 
-    private static RandomGenerator _instance { get => GameSession.Current.Random; set => GameSession.Current.Random = value; }
+    private static RandomGenerator? _instance { get => GameSession.Current.Random; set => GameSession.Current.Random = value; }
 
     private Random _random;
 
@@ -22,8 +22,7 @@ public sealed class RandomGenerator
     {
         get
         {
-            _instance ??= new RandomGenerator(unchecked((int)DateTime.Now.Ticks));
-            return _instance;
+            return _instance ??= new RandomGenerator(unchecked((int)DateTime.Now.Ticks));
         }
     }
 

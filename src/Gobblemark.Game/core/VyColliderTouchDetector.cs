@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
@@ -5,9 +6,9 @@ namespace Gobblemark.Game;
 /// <summary>Reports a quick tap on one collider: pressed and released on it within a short time, not over the interface.</summary>
 public class VyColliderTouchDetector : Behaviour
 {
-    public Collider _touchCollider;
+    public Collider? _touchCollider;
     public float _maxTimeForClick = 0.15f;
-    public Action<VyColliderTouchDetector, Collider> OnColliderClicked;
+    public Action<VyColliderTouchDetector, Collider>? OnColliderClicked;
 
     bool _clickTouched;
     float _clickElapsed;
@@ -32,6 +33,7 @@ public class VyColliderTouchDetector : Behaviour
         }
     }
 
+    [MemberNotNullWhen(true, nameof(_touchCollider))]
     bool HitsOwnCollider(Vector3 screen)
     {
         var camera = MyHelper.GetCamera();

@@ -30,7 +30,7 @@ public class ArchiveManager : Behaviour, IGameManager
 
     public ArchiveTutorial Tutorial => _archiveTutorial;
 
-    public ArchiveMapStatus MapStatus =>
+    public ArchiveMapStatus? MapStatus =>
         _currentMap >= 0 && _currentMap < _archiveMapStatus.Count ? _archiveMapStatus[_currentMap] : null;
 
     public void Initialize()

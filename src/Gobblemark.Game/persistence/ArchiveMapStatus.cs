@@ -28,7 +28,7 @@ public class ArchiveMapStatus : FileArchiveBase
         return true;
     }
 
-    static string _MoreTurretsThanSpots(OrderedDictionary<DescriptorElement.VyTurretType, int> turrets)
+    static string? _MoreTurretsThanSpots(OrderedDictionary<DescriptorElement.VyTurretType, int> turrets)
     {
         long total = 0;
         foreach (var (_, count) in turrets) total += count;

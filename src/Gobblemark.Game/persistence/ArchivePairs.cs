@@ -13,7 +13,7 @@ static class ArchivePairs
     /// a rejected block leaves the map empty rather than holding part of it.
     /// </summary>
     public static void Read<TKey>(BinaryReader r, OrderedDictionary<TKey, int> map, Func<BinaryReader, TKey> readKey, int minBytesPerPair,
-        string what, Func<TKey, int, string> check, Func<OrderedDictionary<TKey, int>, string> checkAll = null)
+        string what, Func<TKey, int, string?> check, Func<OrderedDictionary<TKey, int>, string?>? checkAll = null)
     {
         var count = FileArchiveBase.ReadCount(r, minBytesPerPair, what);
         var read = new OrderedDictionary<TKey, int>(count);
@@ -49,6 +49,6 @@ static class ArchivePairs
     public static void WriteInt(BinaryWriter w, int key) => w.Write(key);
 
     /// <summary>The check for a count of something that only ever goes up from zero.</summary>
-    public static string NotNegative(int key, int value) =>
+    public static string? NotNegative(int key, int value) =>
         key < 0 ? "a negative key" : value < 0 ? "a negative count" : null;
 }

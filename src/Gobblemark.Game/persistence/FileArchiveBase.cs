@@ -17,8 +17,8 @@ public abstract class FileArchiveBase
     /// <summary>Far above what any archive of the game writes; a larger file is not one of ours.</summary>
     public const int MaxFileBytes = 4 << 20;
 
-    MemoryStream _saveBuffer;
-    BinaryWriter _saveWriter;
+    MemoryStream? _saveBuffer;
+    BinaryWriter? _saveWriter;
 
     protected virtual void _OnClear()
     {

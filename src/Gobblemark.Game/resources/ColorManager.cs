@@ -8,7 +8,7 @@ public class ColorManager : Behaviour, IGameManager
     const int ColorTypeCount = 10;
 
     /// <summary>The step colours, in order; scene data.</summary>
-    public Color[] _colorFinishStep;
+    public Color[]? _colorFinishStep;
 
     public Color[] ColorType = new Color[ColorTypeCount];
 

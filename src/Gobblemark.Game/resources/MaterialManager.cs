@@ -6,40 +6,40 @@ namespace Gobblemark.Game;
 /// <summary>The materials set in the scene data: the sky of each map, the pixel-cube overlays and physics, and one bullet material per turret kind.</summary>
 public class MaterialManager : Behaviour, IGameManager
 {
-    public Material materialSkyboxMap1;
-    public Material materialSkyboxMap2;
-    public Material materialSkyboxMap3;
+    public Material materialSkyboxMap1 = null!;
+    public Material materialSkyboxMap2 = null!;
+    public Material materialSkyboxMap3 = null!;
 
     /// <summary>The overlay of a giant's pixel cube while it is attached.</summary>
-    public Material PixelCubeOverlayNormal;
+    public Material PixelCubeOverlayNormal = null!;
 
     /// <summary>The overlay of a pixel cube once it has fallen off.</summary>
-    public Material PixelCubeOverlayDead;
+    public Material PixelCubeOverlayDead = null!;
 
     /// <summary>The physics material of every pixel cube's collider.</summary>
-    public PhysicMaterial PhysicsPixelCube;
+    public PhysicMaterial PhysicsPixelCube = null!;
 
-    public Material Map1Bullet1;
-    public Material Map1Bullet2;
-    public Material Map1Bullet3;
-    public Material Map1Bullet4;
-    public Material Map1Bullet5;
-    public Material Map1Bullet6;
-    public Material Map1Bullet7;
-    public Material Map2Bullet1;
-    public Material Map2Bullet2;
-    public Material Map2Bullet3;
-    public Material Map2Bullet4;
-    public Material Map2Bullet5;
-    public Material Map2Bullet6;
-    public Material Map2Bullet7;
-    public Material Map3Bullet1;
-    public Material Map3Bullet2;
-    public Material Map3Bullet3;
-    public Material Map3Bullet4;
-    public Material Map3Bullet5;
-    public Material Map3Bullet6;
-    public Material Map3Bullet7;
+    public Material Map1Bullet1 = null!;
+    public Material Map1Bullet2 = null!;
+    public Material Map1Bullet3 = null!;
+    public Material Map1Bullet4 = null!;
+    public Material Map1Bullet5 = null!;
+    public Material Map1Bullet6 = null!;
+    public Material Map1Bullet7 = null!;
+    public Material Map2Bullet1 = null!;
+    public Material Map2Bullet2 = null!;
+    public Material Map2Bullet3 = null!;
+    public Material Map2Bullet4 = null!;
+    public Material Map2Bullet5 = null!;
+    public Material Map2Bullet6 = null!;
+    public Material Map2Bullet7 = null!;
+    public Material Map3Bullet1 = null!;
+    public Material Map3Bullet2 = null!;
+    public Material Map3Bullet3 = null!;
+    public Material Map3Bullet4 = null!;
+    public Material Map3Bullet5 = null!;
+    public Material Map3Bullet6 = null!;
+    public Material Map3Bullet7 = null!;
 
     public ManagerStatus status { get; private set; }
 
@@ -49,7 +49,7 @@ public class MaterialManager : Behaviour, IGameManager
     public bool IsInitialized() => false;
 
     /// <summary>The bullet material of a turret kind; nothing for a value that is not a turret.</summary>
-    public Material MaterialBulletOf(VyTurretType bulletType) => bulletType switch
+    public Material? MaterialBulletOf(VyTurretType bulletType) => bulletType switch
     {
         VyTurretType.Map1Turret1 => Map1Bullet1,
         VyTurretType.Map1Turret2 => Map1Bullet2,
@@ -75,7 +75,7 @@ public class MaterialManager : Behaviour, IGameManager
         _ => null,
     };
 
-    public Material MaterialSkyboxOf(VyMapType mapType) => mapType switch
+    public Material? MaterialSkyboxOf(VyMapType mapType) => mapType switch
     {
         VyMapType.Map1 => materialSkyboxMap1,
         VyMapType.Map2 => materialSkyboxMap2,
@@ -84,5 +84,5 @@ public class MaterialManager : Behaviour, IGameManager
     };
 
     /// <summary>Colours carry no material of their own.</summary>
-    public Material MaterialOf(VyColorType col) => null;
+    public Material? MaterialOf(VyColorType col) => null;
 }

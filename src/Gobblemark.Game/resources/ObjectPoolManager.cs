@@ -58,122 +58,122 @@ public class ObjectPoolManager : Behaviour, IGameManager
     public void Initialize() => status = ManagerStatus.Started;
 
     /// <summary>A new object outside the pools.</summary>
-    public T CreatePrefab<T>(Template template, Transform parent) where T : Component => PrefabCreator.CreatePrefab<T>(template, parent);
+    public T? CreatePrefab<T>(Template? template, Transform? parent) where T : Component => PrefabCreator.CreatePrefab<T>(template, parent);
 
     /// <summary>A new object of a template kind, outside the pools.</summary>
-    public T CreateObject<T>(PrefabKind type, Transform parent) where T : Component => PrefabCreator.CreatePrefab<T>(type, parent);
+    public T? CreateObject<T>(PrefabKind type, Transform? parent) where T : Component => PrefabCreator.CreatePrefab<T>(type, parent);
 
-    public VyPfFinishScoreStep PopupFinishScoreStep(Transform parent) => _poolFinishScoreStep.Popup(parent);
+    public VyPfFinishScoreStep? PopupFinishScoreStep(Transform? parent) => _poolFinishScoreStep.Popup(parent);
 
     public void ReturnFinishScoreStep(VyPfFinishScoreStep o) => _poolFinishScoreStep.Return(o, transform);
 
-    public VyPfBullet PopupBullet(Transform parent) => _poolBullet.Popup(parent);
+    public VyPfBullet? PopupBullet(Transform? parent) => _poolBullet.Popup(parent);
 
     public void ReturnBullet(VyPfBullet o) => _poolBullet.Return(o, transform);
 
-    public VyPfUIEffectSceneTransition PopupUIEffectSceneTransition(Transform parent) => _poolUIEffectSceneTransition.Popup(parent);
+    public VyPfUIEffectSceneTransition? PopupUIEffectSceneTransition(Transform? parent) => _poolUIEffectSceneTransition.Popup(parent);
 
     public void ReturnUIEffectSceneTransition(VyPfUIEffectSceneTransition o) => _poolUIEffectSceneTransition.Return(o, transform);
 
-    public VyPfUIEffectToastMessage PopupUIEffectToastMessage(Transform parent) => _poolUIEffectToastMessage.Popup(parent);
+    public VyPfUIEffectToastMessage? PopupUIEffectToastMessage(Transform? parent) => _poolUIEffectToastMessage.Popup(parent);
 
     public void ReturnUIEffectToastMessage(VyPfUIEffectToastMessage o) => _poolUIEffectToastMessage.Return(o, transform);
 
-    public VyPfUIEffectGainMoney PopupUIEffectGainMoney(Transform parent) => _poolUIEffectGainMoney.Popup(parent);
+    public VyPfUIEffectGainMoney? PopupUIEffectGainMoney(Transform? parent) => _poolUIEffectGainMoney.Popup(parent);
 
     public void ReturnUIEffectGainMoney(VyPfUIEffectGainMoney o) => _poolUIEffectGainMoney.Return(o, transform);
 
-    public VyPfEffectToastMessage PopupEffectToastMessage(Transform parent) => _poolEffectToastMessage.Popup(parent);
+    public VyPfEffectToastMessage? PopupEffectToastMessage(Transform? parent) => _poolEffectToastMessage.Popup(parent);
 
     public void ReturnEffectToastMessage(VyPfEffectToastMessage o) => _poolEffectToastMessage.Return(o, transform);
 
-    public VyPfUIEffectCoinCollected PopupUIEffectCoinCollected(Transform parent) => _poolUIEffectCoinCollected.Popup(parent);
+    public VyPfUIEffectCoinCollected? PopupUIEffectCoinCollected(Transform? parent) => _poolUIEffectCoinCollected.Popup(parent);
 
     public void ReturnUIEffectCoinCollected(VyPfUIEffectCoinCollected o) => _poolUIEffectCoinCollected.Return(o, transform);
 
-    public VyPfUIEffectCoinCollectedSmall PopupUIEffectCoinCollected2(Transform parent) => _poolUIEffectCoinCollected2.Popup(parent);
+    public VyPfUIEffectCoinCollectedSmall? PopupUIEffectCoinCollected2(Transform? parent) => _poolUIEffectCoinCollected2.Popup(parent);
 
     public void ReturnUIEffectCoinCollected2(VyPfUIEffectCoinCollectedSmall o) => _poolUIEffectCoinCollected2.Return(o, transform);
 
-    public VyPfUIEffectLevelSucceeded PopupUIEffectLevelSucceeded(Transform parent) => _poolUIEffectLevelSucceeded.Popup(parent);
+    public VyPfUIEffectLevelSucceeded? PopupUIEffectLevelSucceeded(Transform? parent) => _poolUIEffectLevelSucceeded.Popup(parent);
 
     public void ReturnUIEffectLevelSucceeded(VyPfUIEffectLevelSucceeded o) => _poolUIEffectLevelSucceeded.Return(o, transform);
 
-    public VyPfEffectLevelSucceeded1 PopupEffectLevelSucceeded1(Transform parent) => _poolEffectLevelSucceeded1.Popup(parent);
+    public VyPfEffectLevelSucceeded1? PopupEffectLevelSucceeded1(Transform? parent) => _poolEffectLevelSucceeded1.Popup(parent);
 
     public void ReturnEffectLevelSucceeded1(VyPfEffectLevelSucceeded1 o) => _poolEffectLevelSucceeded1.Return(o, transform);
 
-    public VyPfUIEffectSuccessEmoji PopupUIEffectSuccessEmoji(Transform parent) => _poolUIEffectSuccessEmoji.Popup(parent);
+    public VyPfUIEffectSuccessEmoji? PopupUIEffectSuccessEmoji(Transform? parent) => _poolUIEffectSuccessEmoji.Popup(parent);
 
     public void ReturnUIEffectSuccessEmoji(VyPfUIEffectSuccessEmoji o) => _poolUIEffectSuccessEmoji.Return(o, transform);
 
-    public VyPfEffectLevelFailed1 PopupEffectLevelFailed1(Transform parent) => _poolEffectLevelFailed1.Popup(parent);
+    public VyPfEffectLevelFailed1? PopupEffectLevelFailed1(Transform? parent) => _poolEffectLevelFailed1.Popup(parent);
 
     public void ReturnEffectLevelFailed(VyPfEffectLevelFailed1 o) => _poolEffectLevelFailed1.Return(o, transform);
 
-    public VyPfEffectMoney3D PopupEffectMoney3D(Transform parent) => _poolEffectMoney3D.Popup(parent);
+    public VyPfEffectMoney3D? PopupEffectMoney3D(Transform? parent) => _poolEffectMoney3D.Popup(parent);
 
     public void ReturnEffectMoney3D(VyPfEffectMoney3D o) => _poolEffectMoney3D.Return(o, transform);
 
-    public VyPfEffectCharacterLevelUpgraded PopupEffectCharacterLevelUpgraded(Transform parent) => _poolEffectCharacterLevelUpgraded.Popup(parent);
+    public VyPfEffectCharacterLevelUpgraded? PopupEffectCharacterLevelUpgraded(Transform? parent) => _poolEffectCharacterLevelUpgraded.Popup(parent);
 
     public void ReturnEffectCharacterLevelUpgraded(VyPfEffectCharacterLevelUpgraded o) => _poolEffectCharacterLevelUpgraded.Return(o, transform);
 
-    public VyPfEffectSuccessConfettiBlast PopupEffectSuccessConfettiBlast(Transform parent) => _poolEffectSuccessConfettiBlast.Popup(parent);
+    public VyPfEffectSuccessConfettiBlast? PopupEffectSuccessConfettiBlast(Transform? parent) => _poolEffectSuccessConfettiBlast.Popup(parent);
 
     public void ReturnEffectSuccessConfettiBlast(VyPfEffectSuccessConfettiBlast o) => _poolEffectSuccessConfettiBlast.Return(o, transform);
 
-    public VyPfEffectGainMoney PopupEffectGainMoney(Transform parent) => _poolEffectGainMoney.Popup(parent);
+    public VyPfEffectGainMoney? PopupEffectGainMoney(Transform? parent) => _poolEffectGainMoney.Popup(parent);
 
     public void ReturnEffectGainMoney(VyPfEffectGainMoney o) => _poolEffectGainMoney.Return(o, transform);
 
-    public VyPfEffectTurretMerged PopupEffectTurretMerged(Transform parent) => _poolEffectTurretMerged.Popup(parent);
+    public VyPfEffectTurretMerged? PopupEffectTurretMerged(Transform? parent) => _poolEffectTurretMerged.Popup(parent);
 
     public void ReturnEffectTurretMerged(VyPfEffectTurretMerged o) => _poolEffectTurretMerged.Return(o, transform);
 
-    public VyPfEffectCloudExplosion PopupEffectCloudExplosion(Transform parent) => _poolEffectCloudExplosion.Popup(parent);
+    public VyPfEffectCloudExplosion? PopupEffectCloudExplosion(Transform? parent) => _poolEffectCloudExplosion.Popup(parent);
 
     public void ReturnEffectCloudExplosion(VyPfEffectCloudExplosion o) => _poolEffectCloudExplosion.Return(o, transform);
 
-    public VyPfEffectCloudExplosionOnce PopupEffectCloudExplosionOnce(Transform parent) => _poolEffectCloudExplosionOnce.Popup(parent);
+    public VyPfEffectCloudExplosionOnce? PopupEffectCloudExplosionOnce(Transform? parent) => _poolEffectCloudExplosionOnce.Popup(parent);
 
     public void ReturnEffectCloudExplosionOnce(VyPfEffectCloudExplosionOnce o) => _poolEffectCloudExplosionOnce.Return(o, transform);
 
-    public VyPfEffectBulletDestroy PopupEffectBulletDestroy(Transform parent) => _poolEffectBulletDestroy.Popup(parent);
+    public VyPfEffectBulletDestroy? PopupEffectBulletDestroy(Transform? parent) => _poolEffectBulletDestroy.Popup(parent);
 
     public void ReturnEffectBulletDestroy(VyPfEffectBulletDestroy o) => _poolEffectBulletDestroy.Return(o, transform);
 
-    public VyPfUIEffectAutoClick PopupUIEffectAutoClick(Transform parent) => _poolUIEffectAutoClick.Popup(parent);
+    public VyPfUIEffectAutoClick? PopupUIEffectAutoClick(Transform? parent) => _poolUIEffectAutoClick.Popup(parent);
 
     public void ReturnUIEffectAutoClick(VyPfUIEffectAutoClick o) => _poolUIEffectAutoClick.Return(o, transform);
 
-    public VyPfUIEffectDoubleIncome PopupUIEffectDoubleIncome(Transform parent) => _poolUIEffectDoubleIncome.Popup(parent);
+    public VyPfUIEffectDoubleIncome? PopupUIEffectDoubleIncome(Transform? parent) => _poolUIEffectDoubleIncome.Popup(parent);
 
     public void ReturnUIEffectDoubleIncome(VyPfUIEffectDoubleIncome o) => _poolUIEffectDoubleIncome.Return(o, transform);
 
-    public VyPfUIEffectImageMoney PopupUIEffectImageMoney(Transform parent) => _poolUIEffectImageMoney.Popup(parent);
+    public VyPfUIEffectImageMoney? PopupUIEffectImageMoney(Transform? parent) => _poolUIEffectImageMoney.Popup(parent);
 
     public void ReturnUIEffectImageMoney(VyPfUIEffectImageMoney o) => _poolUIEffectImageMoney.Return(o, transform);
 
     public void ReturnEffectBase(PfEffectBase o) => _poolEffectBase.Return(o, transform);
 
-    public VyPfTurret PopupTurret(VyTurretType t, Transform parent) => _poolTurrets.Popup(t, parent);
+    public VyPfTurret? PopupTurret(VyTurretType t, Transform? parent) => _poolTurrets.Popup(t, parent);
 
     public void ReturnTurret(VyPfTurret o) => _poolTurrets.Return(o, transform);
 
-    public VyPfGiant PopupGiant(VyGiantType t, Transform parent) => _poolGiants.Popup(t, parent);
+    public VyPfGiant? PopupGiant(VyGiantType t, Transform? parent) => _poolGiants.Popup(t, parent);
 
     public void ReturnGiant(VyPfGiant o) => _poolGiants.Return(o, transform);
 
-    public VyPfEnvironmentBase PopupMap(VyMapType t, Transform parent) => _poolMaps.Popup(t, parent);
+    public VyPfEnvironmentBase? PopupMap(VyMapType t, Transform? parent) => _poolMaps.Popup(t, parent);
 
     public void ReturnMap(VyPfEnvironmentBase o) => _poolMaps.Return(o, transform);
 
-    public VyPfAvataBase PopupAvata(VyAvataType t, Transform parent) => _poolAvatas.Popup(t, parent);
+    public VyPfAvataBase? PopupAvata(VyAvataType t, Transform? parent) => _poolAvatas.Popup(t, parent);
 
     public void ReturnAvata(VyPfAvataBase o) => _poolAvatas.Return(o, transform);
 
-    public VyPfAvataCostumeBase PopupAvataCostume(VyAvataCostumeType t, Transform parent) => _poolAvataCostumes.Popup(t, parent);
+    public VyPfAvataCostumeBase? PopupAvataCostume(VyAvataCostumeType t, Transform? parent) => _poolAvataCostumes.Popup(t, parent);
 
     public void ReturnAvataCostume(VyPfAvataCostumeBase o) => _poolAvataCostumes.Return(o, transform);
 }

@@ -23,7 +23,7 @@ public partial class ResourceLoader
     public static PrefabKind PrefabKindOf(DescriptorElement.VyMapType map) => (PrefabKind)(22900 + (int)map);
 
     /// <summary>The template of a kind, loaded on first request; nothing when no template is found.</summary>
-    public Template LoadPrefab(PrefabKind kind)
+    public Template? LoadPrefab(PrefabKind kind)
     {
         if (_loadedPrefabs.TryGetValue(kind, out var template)) return template;
         return _LoadPrefab(kind);
@@ -31,7 +31,7 @@ public partial class ResourceLoader
 
     public void UnloadAllPrefabs() => _loadedPrefabs.Clear();
 
-    Template _LoadPrefab(PrefabKind kind)
+    Template? _LoadPrefab(PrefabKind kind)
     {
         // A kind without a template is not remembered, so a template registered later is still found.
         var template = Resources.Load(_PathOf(kind));
@@ -47,7 +47,7 @@ public partial class ResourceLoader
         return RootFolder + folder + kind;
     }
 
-    static string _FolderOf(PrefabKind kind) => kind switch
+    static string? _FolderOf(PrefabKind kind) => kind switch
     {
         PrefabKind.VyPfFinishScoreStep or PrefabKind.VyPfBullet or PrefabKind.VyPfRewardADGiftBox => "Element/",
         >= PrefabKind.VyPfUIEffectSceneTransition and <= PrefabKind.VyPfEffectTurretMerged => "Effect/",

@@ -6,29 +6,29 @@ namespace Gobblemark.Game;
 /// <summary>The sprites set in the scene data: the icon of each turret kind.</summary>
 public class SpriteManager : Behaviour, IGameManager
 {
-    public Sprite SpriteForColor;
+    public Sprite? SpriteForColor;
 
-    public Sprite SpriteIconMap1Turret1;
-    public Sprite SpriteIconMap1Turret2;
-    public Sprite SpriteIconMap1Turret3;
-    public Sprite SpriteIconMap1Turret4;
-    public Sprite SpriteIconMap1Turret5;
-    public Sprite SpriteIconMap1Turret6;
-    public Sprite SpriteIconMap1Turret7;
-    public Sprite SpriteIconMap2Turret1;
-    public Sprite SpriteIconMap2Turret2;
-    public Sprite SpriteIconMap2Turret3;
-    public Sprite SpriteIconMap2Turret4;
-    public Sprite SpriteIconMap2Turret5;
-    public Sprite SpriteIconMap2Turret6;
-    public Sprite SpriteIconMap2Turret7;
-    public Sprite SpriteIconMap3Turret1;
-    public Sprite SpriteIconMap3Turret2;
-    public Sprite SpriteIconMap3Turret3;
-    public Sprite SpriteIconMap3Turret4;
-    public Sprite SpriteIconMap3Turret5;
-    public Sprite SpriteIconMap3Turret6;
-    public Sprite SpriteIconMap3Turret7;
+    public Sprite SpriteIconMap1Turret1 = null!;
+    public Sprite SpriteIconMap1Turret2 = null!;
+    public Sprite SpriteIconMap1Turret3 = null!;
+    public Sprite SpriteIconMap1Turret4 = null!;
+    public Sprite SpriteIconMap1Turret5 = null!;
+    public Sprite SpriteIconMap1Turret6 = null!;
+    public Sprite SpriteIconMap1Turret7 = null!;
+    public Sprite SpriteIconMap2Turret1 = null!;
+    public Sprite SpriteIconMap2Turret2 = null!;
+    public Sprite SpriteIconMap2Turret3 = null!;
+    public Sprite SpriteIconMap2Turret4 = null!;
+    public Sprite SpriteIconMap2Turret5 = null!;
+    public Sprite SpriteIconMap2Turret6 = null!;
+    public Sprite SpriteIconMap2Turret7 = null!;
+    public Sprite SpriteIconMap3Turret1 = null!;
+    public Sprite SpriteIconMap3Turret2 = null!;
+    public Sprite SpriteIconMap3Turret3 = null!;
+    public Sprite SpriteIconMap3Turret4 = null!;
+    public Sprite SpriteIconMap3Turret5 = null!;
+    public Sprite SpriteIconMap3Turret6 = null!;
+    public Sprite SpriteIconMap3Turret7 = null!;
 
     public ManagerStatus status { get; private set; }
 
@@ -47,7 +47,7 @@ public class SpriteManager : Behaviour, IGameManager
     public bool IsInitialized() => false;
 
     /// <summary>The icon of a turret kind; nothing for a value that is not a turret.</summary>
-    public Sprite SpriteIconOf(VyTurretType turretType) => turretType switch
+    public Sprite? SpriteIconOf(VyTurretType turretType) => turretType switch
     {
         VyTurretType.Map1Turret1 => SpriteIconMap1Turret1,
         VyTurretType.Map1Turret2 => SpriteIconMap1Turret2,
@@ -74,8 +74,8 @@ public class SpriteManager : Behaviour, IGameManager
     };
 
     /// <summary>Selectors have no icons in this game.</summary>
-    public Sprite SpriteIconOf(VySelectorType selectorType) => null;
+    public Sprite? SpriteIconOf(VySelectorType selectorType) => null;
 
     /// <summary>The runner's items have no icons in this game.</summary>
-    public Sprite SpriteIconOf(VyItemType itemType) => null;
+    public Sprite? SpriteIconOf(VyItemType itemType) => null;
 }

@@ -17,7 +17,7 @@ public sealed class VyKeyedObjectPool<TKind, T> where TKind : struct, Enum where
         _kindOf = kindOf;
     }
 
-    public T Popup(TKind kind, Transform parent) => _pools.TryGetValue(kind, out var pool) ? pool.Popup(parent) : null;
+    public T? Popup(TKind kind, Transform? parent) => _pools.TryGetValue(kind, out var pool) ? pool.Popup(parent) : null;
 
     public void Return(T o, Transform idleParent)
     {

@@ -17,7 +17,7 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
     }
 
     /// <summary>An idle object, or a new one when none is left; nothing when the template is missing or lacks <typeparamref name="T"/>.</summary>
-    public T Popup(Transform parent)
+    public T? Popup(Transform? parent)
     {
         var reused = _TakeIdle();
         if (reused == null)
@@ -44,7 +44,7 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
         _idle.Add(o);
     }
 
-    T _TakeIdle()
+    T? _TakeIdle()
     {
         // An idle object can be destroyed with the world around it; such an entry is dropped.
         while (_idle.Count > 0)

@@ -9,11 +9,11 @@ namespace Gobblemark.Game;
 /// </summary>
 public class AdMediationOverlay : Behaviour
 {
-    public RectTransform _pivot;
-    public Text _textTitle;
-    public Text _textCountdown;
-    public Button _buttonClose;
-    AdShowing _shown;
+    public RectTransform? _pivot;
+    public Text? _textTitle;
+    public Text? _textCountdown;
+    public Button? _buttonClose;
+    AdShowing? _shown;
     int _shownSeconds;
 
     protected override void Awake() => _buttonClose?.onClick.AddListener(_OnButtonClose);
@@ -24,7 +24,7 @@ public class AdMediationOverlay : Behaviour
         var showing = AdMediationSdk.Current;
         bool show = showing != null;
         if (_pivot.gameObject.activeSelf != show) _pivot.gameObject.SetActive(show);
-        if (!show) return;
+        if (showing == null) return;
         // The texts change once a second; rewriting them every frame would only make garbage.
         int seconds = (int)MathF.Ceiling(showing.SecondsLeft);
         if (showing == _shown && seconds == _shownSeconds) return;

@@ -23,7 +23,7 @@ public static class AdMediationSdk
     public static bool IsInitialized => Sdk.IsInitialized;
 
     /// <inheritdoc cref="AdMediationService.Current"/>
-    public static AdShowing Current => Sdk.Current;
+    public static AdShowing? Current => Sdk.Current;
 
     public static bool IsBannerShowing => Sdk.IsBannerShowing;
     public static AdBannerPosition BannerPosition => Sdk.BannerPosition;
@@ -55,10 +55,10 @@ public static class AdMediationSdk
     public static bool IsInterstitialReady(string adUnitId) => Sdk.IsInterstitialReady(adUnitId);
     public static bool IsRewardedAdReady(string adUnitId) => Sdk.IsRewardedAdReady(adUnitId);
 
-    public static void ShowInterstitial(string adUnitId, string placement = null, string customData = null) =>
+    public static void ShowInterstitial(string adUnitId, string? placement = null, string? customData = null) =>
         Sdk.ShowInterstitial(adUnitId, placement, customData);
 
-    public static void ShowRewardedAd(string adUnitId, string placement = null, string customData = null) =>
+    public static void ShowRewardedAd(string adUnitId, string? placement = null, string? customData = null) =>
         Sdk.ShowRewardedAd(adUnitId, placement, customData);
 
     /// <inheritdoc cref="AdMediationService.CloseShowing"/>
@@ -66,7 +66,7 @@ public static class AdMediationSdk
 
     public static void CreateBanner(string adUnitId, AdBannerPosition position) => Sdk.CreateBanner(adUnitId, position);
     public static void SetBannerExtraParameter(string adUnitId, string key, string value) => Sdk.SetBannerExtraParameter(adUnitId, key, value);
-    public static string GetBannerExtraParameter(string key) => Sdk.GetBannerExtraParameter(key);
+    public static string? GetBannerExtraParameter(string key) => Sdk.GetBannerExtraParameter(key);
     public static void SetBannerBackgroundColor(string adUnitId, Vector4 color) => Sdk.SetBannerBackgroundColor(adUnitId, color);
     public static void ShowBanner(string adUnitId) => Sdk.ShowBanner(adUnitId);
     public static void HideBanner(string adUnitId) => Sdk.HideBanner(adUnitId);

@@ -17,9 +17,9 @@ public sealed class AdMediationService
     readonly Dictionary<string, AdFormat> _loading = new();
     readonly Dictionary<string, AdFormat> _ready = new();
     readonly Dictionary<string, string> _bannerExtraParameters = new();
-    string _sdkKey;
+    string? _sdkKey;
     bool _initializing;
-    string _bannerAdUnitId;
+    string? _bannerAdUnitId;
 
     public float InitializeDelaySeconds { get; set; } = DefaultInitializeDelaySeconds;
     public float LoadDelaySeconds { get; set; } = DefaultLoadDelaySeconds;
@@ -32,7 +32,7 @@ public sealed class AdMediationService
     public bool IsInitialized { get; private set; }
 
     /// <summary>The full-screen ad on screen, or null.</summary>
-    public AdShowing Current { get; private set; }
+    public AdShowing? Current { get; private set; }
 
     public bool IsBannerShowing { get; private set; }
     public AdBannerPosition BannerPosition { get; private set; } = AdBannerPosition.BottomCenter;
@@ -41,18 +41,18 @@ public sealed class AdMediationService
     /// <summary>Canvas points the banner takes from the screen edge; 0 while no banner shows.</summary>
     public float BannerHeight => IsBannerShowing ? AdMediationSdk.BannerHeightInCanvas : 0f;
 
-    public event Action OnSdkInitialized;
-    public event Action<string> OnInterstitialLoaded;
-    public event Action<string, int> OnInterstitialLoadFailed;
-    public event Action<string, int> OnInterstitialDisplayFailed;
-    public event Action<string> OnInterstitialHidden;
-    public event Action<string> OnInterstitialRevenuePaid;
-    public event Action<string> OnRewardedLoaded;
-    public event Action<string, int> OnRewardedLoadFailed;
-    public event Action<string, int> OnRewardedDisplayFailed;
-    public event Action<string> OnRewardedHidden;
-    public event Action<string> OnRewardedReceivedReward;
-    public event Action<string> OnRewardedRevenuePaid;
+    public event Action? OnSdkInitialized;
+    public event Action<string>? OnInterstitialLoaded;
+    public event Action<string, int>? OnInterstitialLoadFailed;
+    public event Action<string, int>? OnInterstitialDisplayFailed;
+    public event Action<string>? OnInterstitialHidden;
+    public event Action<string>? OnInterstitialRevenuePaid;
+    public event Action<string>? OnRewardedLoaded;
+    public event Action<string, int>? OnRewardedLoadFailed;
+    public event Action<string, int>? OnRewardedDisplayFailed;
+    public event Action<string>? OnRewardedHidden;
+    public event Action<string>? OnRewardedReceivedReward;
+    public event Action<string>? OnRewardedRevenuePaid;
 
     public void SetSdkKey(string sdkKey) => _sdkKey = sdkKey;
 
@@ -85,10 +85,10 @@ public sealed class AdMediationService
 
     public bool IsRewardedAdReady(string adUnitId) => IsReady(adUnitId, AdFormat.Rewarded);
 
-    public void ShowInterstitial(string adUnitId, string placement = null, string customData = null) =>
+    public void ShowInterstitial(string adUnitId, string? placement = null, string? customData = null) =>
         Show(adUnitId, AdFormat.Interstitial, placement, customData, InterstitialSeconds);
 
-    public void ShowRewardedAd(string adUnitId, string placement = null, string customData = null) =>
+    public void ShowRewardedAd(string adUnitId, string? placement = null, string? customData = null) =>
         Show(adUnitId, AdFormat.Rewarded, placement, customData, RewardedSeconds);
 
     /// <summary>
@@ -111,7 +111,7 @@ public sealed class AdMediationService
         if (adUnitId == _bannerAdUnitId) _bannerExtraParameters[key] = value;
     }
 
-    public string GetBannerExtraParameter(string key) => _bannerExtraParameters.GetValueOrDefault(key);
+    public string? GetBannerExtraParameter(string key) => _bannerExtraParameters.GetValueOrDefault(key);
 
     public void SetBannerBackgroundColor(string adUnitId, Vector4 color)
     {
@@ -146,7 +146,7 @@ public sealed class AdMediationService
         });
     }
 
-    void Show(string adUnitId, AdFormat format, string placement, string customData, float duration)
+    void Show(string adUnitId, AdFormat format, string? placement, string? customData, float duration)
     {
         if (Current != null || !IsReady(adUnitId, format))
         {

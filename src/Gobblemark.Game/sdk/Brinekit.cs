@@ -18,7 +18,7 @@ public static class Brinekit
 
     public static void OnGameStarted(string levelNumber) => Append("game_started", w => w.WriteString("level", levelNumber));
 
-    public static void OnGameFinished(bool levelComplete, int score, string levelNumber, IReadOnlyDictionary<string, object> eventProperties) =>
+    public static void OnGameFinished(bool levelComplete, int score, string levelNumber, IReadOnlyDictionary<string, object>? eventProperties) =>
         Append("game_finished", w =>
         {
             w.WriteBoolean("levelComplete", levelComplete);

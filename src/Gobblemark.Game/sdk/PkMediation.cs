@@ -91,6 +91,6 @@ public static class PkMediation
         callback?.Invoke(rewarded);
     }
 
-    static string CustomData(string argument, int argumentValue) =>
+    static string? CustomData(string argument, int argumentValue) =>
         string.IsNullOrEmpty(argument) ? null : argument + "=" + argumentValue.ToString(CultureInfo.InvariantCulture);
 }
