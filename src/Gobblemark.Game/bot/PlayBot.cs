@@ -105,7 +105,7 @@ public sealed class PlayBot
         }
         _screenShownFor += dt;
         if (_screenShownFor < ScreenLookTime || AdMediationSdk.Current != null) return true;
-        var point = _screen.CentreOf(button.GetComponent<RectTransform>());
+        var point = _screen.CentreOf(button.GetComponent<RectTransform>()!);
         if (!_screen.IsTopmostAt(point, button)) return true;
         _pointer.Press(point);
         _screenShownFor = 0f;
@@ -130,7 +130,7 @@ public sealed class PlayBot
     {
         var face = button != null ? button._btnObtainByMoney : null;
         if (face == null || !face.gameObject.activeInHierarchy || !face.IsInteractable()) return false;
-        var point = _screen.CentreOf(face.GetComponent<RectTransform>());
+        var point = _screen.CentreOf(face.GetComponent<RectTransform>()!);
         if (!_screen.IsTopmostAt(point, face)) return false;
         _pointer.Press(point);
         return true;

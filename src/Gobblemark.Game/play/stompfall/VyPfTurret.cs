@@ -188,11 +188,11 @@ public class VyPfTurret : ComponentProperty, IObjectPool
     {
         if (!_spawnedBullet.ContainsKey(bullet)) return;
         var point = bullet.AttackPoint;
-        var giant = point.TargetGiant;
-        bool giantInPlay = EngineObject.Alive(giant) && giant.gameObject.activeInHierarchy;
-        if (giantInPlay) giant.HandleBulletCollision(bullet, point);
+        var target = point.TargetGiant;
+        var giant = EngineObject.Alive(target) && target.gameObject.activeInHierarchy ? target : null;
+        if (giant != null) giant.HandleBulletCollision(bullet, point);
         RemoveBullet(bullet);
-        if (giantInPlay && giant.GetLivePixelCount() <= 0) _giantManager?.RemoveGiant(giant);
+        if (giant != null && giant.GetLivePixelCount() <= 0) _giantManager?.RemoveGiant(giant);
     }
 
     /// <summary>Reports the hit of every bullet still in flight at once, so that no reserved pixel is left hanging.</summary>
