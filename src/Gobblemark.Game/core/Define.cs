@@ -40,7 +40,6 @@ public static class Define
     public const int CountForMerge = 3;
     public const int MaxTurretSpotCount = 14;
     public const int MaxIncomeLevel = 100;
-    public const float RewardADWindowDurationSellWeight = 15.0f;
     public const float RewardADWindowDurationPopupSmall = 15.0f;
     public const float RewardADWindowDurationPopupBig = 10.0f;
     public const float RewardADWindowDurationGiftBox = 30.0f;

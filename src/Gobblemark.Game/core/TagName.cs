@@ -5,7 +5,6 @@ public static class TagName
 {
     public static readonly string TagPlayer = "Player";
     public static readonly string TagIgnorePointOnGUI = "TagIgnorePointOnGUI";
-    public static readonly string TagCameraAngleChanger = "TagCameraAngleChanger";
     public static readonly string TagObstacle = "TagObstacle";
     public static readonly string TagRoad = "TagRoad";
     public static readonly string TagFinishLine = "TagFinishLine";

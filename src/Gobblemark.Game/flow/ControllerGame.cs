@@ -77,7 +77,7 @@ public class ControllerGame : Behaviour
 
     void _PrepareGame(bool playerAsked)
     {
-        // A vibration or loop left running by the previous level (the roulette's spin) must not carry over.
+        // A vibration or loop left running by the previous level must not carry over.
         Managers.Instance.Haptic.HapticStopAll();
         Managers.Instance.Audio.StopLoopSfxAll();
         StartCoroutine(_CoroutinePrepareGame(playerAsked));

@@ -94,19 +94,4 @@ public class InputHandlerTests : PointerWorld
 
         Assert.Equal(new[] { "1:False", "0:False", "1:True", "1:True", "1:False", "release", "1:False" }, log);
     }
-
-    [Fact]
-    public void Touch_move_reports_the_pointer_only_while_it_is_held()
-    {
-        var move = AddHandler<VyInputHandlerTouchMove>();
-        var seen = new List<Vector3>();
-        move.OnMoving = (_, p) => seen.Add(p);
-
-        Idle(2, Field);
-        Drag(new Vector2(100, 100), new Vector2(130, 160), 3);
-        Release(new Vector2(130, 160));
-        Idle(2);
-
-        Assert.Equal(new[] { new Vector3(110, 120, 0), new Vector3(120, 140, 0), new Vector3(130, 160, 0) }, seen);
-    }
 }

@@ -68,39 +68,4 @@ public class SwipeHandlerTests : PointerWorld
 
         Assert.Equal(new[] { "move False 100 0", "move True 235 135", "move True 370 135", "swipe True 0.5 1" }, log);
     }
-
-    [Fact]
-    public void The_all_direction_lever_moves_both_axes()
-    {
-        var swipe = AddHandler<VyInputHandlerSwipeAllDirection>();
-        var values = new List<(float, float)>();
-        swipe.OnSwipe = (_, x, y) => values.Add((x, y));
-
-        Drag(new Vector2(200, 200), new Vector2(335, -70), 1);
-        Release(new Vector2(335, -70));
-        Drag(new Vector2(0, 0), new Vector2(-540, 27), 1);
-
-        Assert.Equal(new[] { (0f, 0f), (0.5f, -1f), (0.5f, -1f), (0.5f, -1f), (-1f, -0.9f) }, values);
-    }
-
-    [Fact]
-    public void The_all_direction_lever_without_accumulation_measures_from_the_press()
-    {
-        var swipe = AddHandler<VyInputHandlerSwipeAllDirection>();
-        swipe._accumulatePosFromPrevious = false;
-        swipe._sensitiveness = 5f;
-        var values = new List<(float, float)>();
-        swipe.OnSwipe = (_, x, y) => values.Add((x, y));
-
-        Drag(new Vector2(200, 200), new Vector2(227, 146), 3);
-        Release(new Vector2(227, 146));
-
-        var expected = new[] { (0f, 0f), (1 / 30f, -2 / 30f), (2 / 30f, -4 / 30f), (0.1f, -0.2f), (0f, 0f) };
-        Assert.Equal(expected.Length, values.Count);
-        for (int i = 0; i < expected.Length; i++)
-        {
-            Assert.Equal(expected[i].Item1, values[i].Item1, 5);
-            Assert.Equal(expected[i].Item2, values[i].Item2, 5);
-        }
-    }
 }

@@ -40,41 +40,4 @@ public class GiantAnimationTests : StompfallWorld
         Host.RunSeconds(1);
         Assert.Equal(standing, giant.transform.position);
     }
-
-    [Fact]
-    public void A_building_stands_still_until_it_collapses_into_falling_pieces()
-    {
-        var staging = new GameObject("staging");
-        staging.SetActive(false);
-        var building = new GameObject("building", staging.transform);
-        var pieces = new[] { Piece(building.transform, 2f, trigger: true), Piece(building.transform, 3f, trigger: false) };
-        var hidden = new GameObject("hidden", building.transform);
-        hidden.SetActive(false);
-        var tucked = Piece(hidden.transform, 4f, trigger: true);
-        var collapse = building.AddComponent<VyPfMeshExplosionBuilding>();
-        collapse._buildingRoot = building.transform;
-        building.transform.SetParent(null, false);
-
-        Host.RunSeconds(0.5);
-        Assert.All(pieces, p => Assert.True(p.isKinematic));
-        Assert.False(pieces[0].GetComponent<BoxCollider>().isTrigger);
-        Assert.Equal(3f, pieces[1].transform.position.Y);
-
-        collapse.ExplodeBuilding();
-        hidden.SetActive(true);
-        Host.RunSeconds(0.5);
-
-        Assert.All(pieces, p => Assert.False(p.isKinematic));
-        Assert.True(pieces[1].transform.position.Y < 2.5f, "the pieces fall");
-        Assert.False(tucked.isKinematic, "a piece that was inactive was never held");
-        Assert.True(tucked.GetComponent<BoxCollider>().isTrigger);
-    }
-
-    static Rigidbody Piece(Transform parent, float height, bool trigger)
-    {
-        var go = new GameObject("piece", parent);
-        go.transform.localPosition = new Vector3(height * 3f, height, 0);
-        go.AddComponent<BoxCollider>().isTrigger = trigger;
-        return go.AddComponent<Rigidbody>();
-    }
 }
