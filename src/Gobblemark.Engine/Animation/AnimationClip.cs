@@ -6,9 +6,9 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class AnimationClip
 {
-    readonly Action<float, Transform[]> _pose;
+    readonly Action<float, Transform?[]>? _pose;
 
-    public AnimationClip(float length, bool loop, string[] boneNames, Action<float, Transform[]> pose)
+    public AnimationClip(float length, bool loop, string[]? boneNames, Action<float, Transform?[]>? pose)
     {
         this.length = Math.Max(0f, length);
         this.loop = loop;
@@ -24,7 +24,7 @@ public sealed class AnimationClip
 
     public readonly string[] boneNames;
 
-    internal void Sample(float stateTime, Transform[] bones)
+    internal void Sample(float stateTime, Transform?[] bones)
     {
         float t;
         if (length <= 0f) t = 0f;

@@ -121,14 +121,14 @@ public sealed class Animator : Behaviour
         return null;
     }
 
-    Transform[] FindBones(string[] names)
+    Transform?[] FindBones(string[] names)
     {
-        var bones = new Transform[names.Length];
+        var bones = new Transform?[names.Length];
         for (int i = 0; i < names.Length; i++) bones[i] = FindBone(transform, names[i]);
         return bones;
     }
 
-    static Transform FindBone(Transform t, string name)
+    static Transform? FindBone(Transform t, string name)
     {
         if (t.gameObject.name == name) return t;
         foreach (var child in t.Children)

@@ -5,7 +5,7 @@ internal sealed class AnimatorState
 {
     public readonly string Name;
     public readonly AnimationClip Clip;
-    public Transform[] Bones;
+    public Transform?[]? Bones;
 
     public AnimatorState(string name, AnimationClip clip)
     {

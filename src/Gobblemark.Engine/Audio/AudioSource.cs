@@ -14,7 +14,7 @@ public sealed class AudioSource : Behaviour, IActiveSetMember
 
     static ActiveSet<AudioSource> Playing => EngineRun.Current.PlayingSources;
 
-    public AudioClip clip;
+    public AudioClip? clip;
     public bool loop;
 
     /// <summary>0..1.</summary>

@@ -14,7 +14,7 @@ public sealed class ParticleSystem : Behaviour
     static List<ParticleSystem> Enabled => EngineRun.Current.ParticleSystems;
 
     readonly Random _random = new(++EngineRun.Current.ParticleSeeds);
-    Particle[] _particles;
+    Particle[] _particles = Array.Empty<Particle>();
     int _count;
     bool _playing, _autoPlayPending;
     float _cycleTime, _emitCarry;
@@ -48,7 +48,7 @@ public sealed class ParticleSystem : Behaviour
     public float shapeRadius = 1f;
 
     /// <summary>Multiplies the start size over the life 0..1; null keeps it.</summary>
-    public AnimationCurve sizeOverLifetime;
+    public AnimationCurve? sizeOverLifetime;
 
     /// <summary>Multiplies the start colour over the life 0..1; null keeps it.</summary>
     public ColorRange? colorOverLifetime;
@@ -229,7 +229,7 @@ public sealed class ParticleSystem : Behaviour
     void EnsureBuffer()
     {
         int size = Math.Max(0, maxParticles);
-        if (_particles != null && _particles.Length == size) return;
+        if (_particles.Length == size) return;
         Array.Resize(ref _particles, size);
         _count = Math.Min(_count, size);
     }

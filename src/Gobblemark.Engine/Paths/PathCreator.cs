@@ -3,7 +3,7 @@ namespace Gobblemark.Engine;
 /// <summary>The path component of a scene object: a vertex path in the object's local space, answered in world space.</summary>
 public sealed class PathCreator : Component
 {
-    public VertexPath path;
+    public VertexPath? path;
 
     /// <summary>Measured between the world points, so a scaled object's path is as long as it is walked.</summary>
     public float length

@@ -1,6 +1,7 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Gobblemark.Engine;
 
@@ -20,24 +21,24 @@ public abstract class Collider : Component, IPhysicsMember
     bool _isTrigger;
     bool _enabled = true;
     Vector3 _center;
-    PhysicMaterial _material;
+    PhysicMaterial? _material;
     bool _materialIsOwn;
 
     /// <summary>The body this collider's shape is part of while in the world, or null when static.</summary>
-    internal Rigidbody Attached;
+    internal Rigidbody? Attached;
     /// <summary>The collider's own static body while in the world without a Rigidbody.</summary>
-    RigidBody _staticBody;
-    internal ColliderShape Shape;
+    RigidBody? _staticBody;
+    internal ColliderShape? Shape;
     /// <summary>The shape of the last time in the world on a body, kept for the next entry with the same size and pose.</summary>
-    ColliderShape _spareShape;
+    ColliderShape? _spareShape;
     /// <summary>Colliders touching this one; made on first contact.</summary>
-    internal HashSet<Collider> Partners;
+    internal HashSet<Collider>? Partners;
 
     Vector3 _builtScale, _builtOffset;
     Quaternion _builtRotation;
     Vector3 _syncedPosition;
     Quaternion _syncedRotation;
-    PhysicMaterial _appliedMaterial;
+    PhysicMaterial? _appliedMaterial;
     int _appliedVersion;
 
     int IPhysicsMember.PhysicsIndex { get; set; } = -1;
@@ -78,7 +79,7 @@ public abstract class Collider : Component, IPhysicsMember
     }
 
     /// <summary>The material as assigned, possibly shared; null means the default surface.</summary>
-    public PhysicMaterial sharedMaterial
+    public PhysicMaterial? sharedMaterial
     {
         get => _material;
         set
@@ -89,15 +90,15 @@ public abstract class Collider : Component, IPhysicsMember
     }
 
     /// <summary>This collider's own material: reading it first makes a private copy of the shared one.</summary>
+    [AllowNull]
     public PhysicMaterial material
     {
         get
         {
-            if (!_materialIsOwn)
-            {
-                _material = (_material ?? PhysicMaterial.Default).Clone();
-                _materialIsOwn = true;
-            }
+            // An own material is never null: assigning null gives up the own one.
+            if (_materialIsOwn && _material != null) return _material;
+            _material = (_material ?? PhysicMaterial.Default).Clone();
+            _materialIsOwn = true;
             return _material;
         }
         set
@@ -112,7 +113,11 @@ public abstract class Collider : Component, IPhysicsMember
     /// <summary>The body this collider belongs to (the nearest Rigidbody on its object or above it), or null.</summary>
     public Rigidbody? attachedRigidbody => FindRigidbody();
 
+    [MemberNotNullWhen(true, nameof(Shape))]
     internal bool InWorld => Shape != null;
+
+    /// <summary>The shape of a collider the world holds (its lists, its bodies, its pairs): only those are asked.</summary>
+    internal ColliderShape WorldShape => Shape!;
 
     /// <summary>The shape at the origin of the collider's frame, its size multiplied by the (positive) scale.</summary>
     private protected abstract RigidBodyShape CreateShape(Vector3 scale);
@@ -170,7 +175,7 @@ public abstract class Collider : Component, IPhysicsMember
             // Pixels enter and leave the world on every hit: a shape taken off its body can serve again.
             _spareShape = Shape;
         }
-        else EngineRun.Current.Physics.RemoveStaticBody(_staticBody);
+        else EngineRun.Current.Physics.RemoveStaticBody(_staticBody!); // in the world without a Rigidbody: its own body
         Shape = null;
         Attached = null;
         _staticBody = null;
@@ -192,7 +197,7 @@ public abstract class Collider : Component, IPhysicsMember
     private protected void ShapeChanged()
     {
         _spareShape = null;
-        if (InWorld) RebuildShape();
+        if (InWorld) RebuildShape(Shape);
     }
 
     ColliderShape BuildShape()
@@ -209,9 +214,8 @@ public abstract class Collider : Component, IPhysicsMember
         return new ColliderShape(this, shape, offset, JMatrix.CreateFromQuaternion(rotation));
     }
 
-    void RebuildShape()
+    void RebuildShape(ColliderShape old)
     {
-        var old = Shape;
         var body = old.RigidBody;
         Shape = BuildShape();
         body.RemoveShape(old, MassInertiaUpdateMode.Preserve);
@@ -230,7 +234,7 @@ public abstract class Collider : Component, IPhysicsMember
         var top = Attached != null ? Attached.transform : transform;
         offset = _center;
         rotation = Quaternion.Identity;
-        for (var t = transform; t != top; t = t.parent)
+        for (Transform? t = transform; t != null && t != top; t = t.parent)
         {
             offset = Vector3.Transform(offset * t.localScale, t.localRotation) + t.localPosition;
             rotation = t.localRotation * rotation;
@@ -250,20 +254,23 @@ public abstract class Collider : Component, IPhysicsMember
             Reenter();
             return;
         }
+        // Only colliders in the world are synced: they have a shape and, without a Rigidbody, their own static body.
+        var shape = WorldShape;
         if (Attached == null)
         {
+            var staticBody = _staticBody!;
             var p = t.position;
             var q = t.rotation;
             if (p != _syncedPosition || q != _syncedRotation)
             {
-                _staticBody.Position = p;
-                _staticBody.Orientation = q;
+                staticBody.Position = p;
+                staticBody.Orientation = q;
                 _syncedPosition = p;
                 _syncedRotation = q;
             }
-            SurfaceMaterial.ApplyTo(_staticBody, ref _appliedMaterial, ref _appliedVersion);
+            SurfaceMaterial.ApplyTo(staticBody, ref _appliedMaterial, ref _appliedVersion);
         }
-        if (!SameScale(t.lossyScale, _builtScale) || (Attached != null && Attached.transform != t && OffsetMoved())) RebuildShape();
+        if (!SameScale(t.lossyScale, _builtScale) || (Attached != null && Attached.transform != t && OffsetMoved())) RebuildShape(shape);
     }
 
     /// <summary>

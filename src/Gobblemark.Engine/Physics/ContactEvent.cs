@@ -10,8 +10,8 @@ internal readonly struct ContactEvent
     public readonly bool Enter;
     public readonly Collider A;
     public readonly Collider B;
-    public readonly Rigidbody BodyA;
-    public readonly Rigidbody BodyB;
+    public readonly Rigidbody? BodyA;
+    public readonly Rigidbody? BodyB;
     public readonly Vector3 Point;
     public readonly Vector3 Normal;
     public readonly Vector3 VelocityA;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 
@@ -48,7 +49,7 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The colliders of the arbiter's two shapes, the first one on its first body.</summary>
-    static bool Owners(Arbiter arbiter, out Collider onBody1, out Collider onBody2)
+    static bool Owners(Arbiter arbiter, [NotNullWhen(true)] out Collider? onBody1, [NotNullWhen(true)] out Collider? onBody2)
     {
         var key = arbiter.Handle.Data.Key;
         onBody1 = ShapeOwner(arbiter.Body1, key.Key1) ?? ShapeOwner(arbiter.Body1, key.Key2);
@@ -56,7 +57,7 @@ internal sealed class ContactTracker
         return onBody1 != null && onBody2 != null;
     }
 
-    static Collider ShapeOwner(RigidBody body, ulong shapeId)
+    static Collider? ShapeOwner(RigidBody body, ulong shapeId)
     {
         foreach (var shape in body.Shapes)
             if (shape.ShapeId == shapeId && shape is ColliderShape owned) return owned.Owner;
@@ -73,7 +74,7 @@ internal sealed class ContactTracker
     static bool Unlink(Collider a, Collider b)
     {
         if (a.Partners == null || !a.Partners.Remove(b)) return false;
-        b.Partners.Remove(a);
+        b.Partners?.Remove(a);
         return true;
     }
 
@@ -85,7 +86,7 @@ internal sealed class ContactTracker
         if (collider.Partners == null || collider.Partners.Count == 0) return;
         foreach (var other in collider.Partners)
         {
-            other.Partners.Remove(collider);
+            other.Partners?.Remove(collider);
             bool trigger = IsTriggerPair(collider, other);
             if (trigger) TriggerPairs.Remove(new ColliderPair(collider, other));
             Queue.Add(new ContactEvent(trigger, false, collider, other));
@@ -118,7 +119,7 @@ internal sealed class ContactTracker
             foreach (var other in collider.Partners)
             {
                 if (IsTriggerPair(collider, other)) continue;
-                ulong x = collider.Shape.ShapeId, y = other.Shape.ShapeId;
+                ulong x = collider.Shape.ShapeId, y = other.WorldShape.ShapeId;
                 if (!world.GetArbiter(Math.Min(x, y), Math.Max(x, y), out _)) Ended.Add(new ColliderPair(collider, other));
             }
         }
@@ -136,7 +137,7 @@ internal sealed class ContactTracker
         TriggerPairsSeen.Clear();
         foreach (var trigger in triggers)
         {
-            var box = trigger.Shape.WorldBoundingBox;
+            var box = trigger.WorldShape.WorldBoundingBox;
             Candidates.Clear();
             tree.Query(Candidates, in box);
             foreach (var proxy in Candidates)
@@ -145,7 +146,7 @@ internal sealed class ContactTracker
                 var other = shape.Owner;
                 // Two triggers meet once: from the one that entered the world first.
                 if (other == trigger || (other.isTrigger && other.Id < trigger.Id)) continue;
-                if (!CanTouch(trigger, other) || !Overlap(trigger.Shape, shape)) continue;
+                if (!CanTouch(trigger, other) || !Overlap(trigger.WorldShape, shape)) continue;
                 var pair = new ColliderPair(trigger, other);
                 TriggerPairsSeen.Add(pair);
                 if (!TriggerPairs.Add(pair)) continue;
@@ -166,7 +167,7 @@ internal sealed class ContactTracker
 
     /// <summary>Overlaps between colliders of one body, or of two bodiless colliders, are not contacts.</summary>
     bool CanTouch(Collider a, Collider b) =>
-        a.Shape.RigidBody != b.Shape.RigidBody
+        a.WorldShape.RigidBody != b.WorldShape.RigidBody
         && (a.Attached != null || b.Attached != null)
         && _world.LayersCollide(a, b);
 
@@ -224,7 +225,7 @@ internal sealed class ContactTracker
     static bool Wants(HookSet hooks, in ContactEvent e) =>
         e.Trigger ? (e.Enter ? hooks.TriggerEnter : hooks.TriggerExit) : (e.Enter ? hooks.CollisionEnter : hooks.CollisionExit);
 
-    static void NotifyObject(GameObject target, in ContactEvent e, Collider other, Collision collision)
+    static void NotifyObject(GameObject target, in ContactEvent e, Collider other, Collision? collision)
     {
         if (target.IsDestroyed) return;
         var components = target.Components;
@@ -238,8 +239,9 @@ internal sealed class ContactTracker
                     if (e.Enter) b.OnTriggerEnter(other);
                     else b.OnTriggerExit(other);
                 }
-                else if (e.Enter) b.OnCollisionEnter(collision);
-                else b.OnCollisionExit(collision);
+                // Every solid contact comes with its collision; only triggers have none.
+                else if (e.Enter) b.OnCollisionEnter(collision!);
+                else b.OnCollisionExit(collision!);
             }
             catch (Exception ex) { Log.Exception(ex); }
         }

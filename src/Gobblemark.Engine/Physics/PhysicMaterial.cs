@@ -47,7 +47,7 @@ public sealed class PhysicMaterial
     }
 
     /// <summary>Gives a body this surface unless it already has this version of it.</summary>
-    internal void ApplyTo(RigidBody body, ref PhysicMaterial applied, ref int appliedVersion)
+    internal void ApplyTo(RigidBody body, ref PhysicMaterial? applied, ref int appliedVersion)
     {
         if (applied == this && appliedVersion == Version) return;
         body.Friction = _dynamicFriction;

@@ -47,7 +47,8 @@ public static class Physics
         if (!PrepareQuery(ref direction, maxDistance, layerMask)) return false;
         if (!EngineRun.Current.Physics.Jitter.DynamicTree.RayCast(origin, direction, maxDistance, AcceptsProxy, StartsOutside, out var proxy, out var normal, out var lambda))
             return false;
-        hitInfo = new RaycastHit(((ColliderShape)proxy).Owner, origin + direction * lambda, normal, lambda);
+        // The proxy is set whenever the cast hits.
+        hitInfo = new RaycastHit(((ColliderShape)proxy!).Owner, origin + direction * lambda, normal, lambda);
         return true;
     }
 

@@ -21,7 +21,7 @@ internal sealed class PhysicsWorld
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    JitterWorld _world;
+    JitterWorld? _world;
     Vector3 _gravity = DefaultGravity;
     readonly uint[] IgnoredLayers = new uint[32];
     readonly List<Rigidbody> Bodies = new();
@@ -100,13 +100,12 @@ internal sealed class PhysicsWorld
         return body;
     }
 
-    internal void RemoveBody(Rigidbody owner)
+    internal void RemoveBody(Rigidbody owner, RigidBody body)
     {
-        var body = owner.Body;
         Remove(Bodies, owner);
         if (body.Shapes.Count > 0)
         {
-            _world.Remove(body);
+            Jitter.Remove(body);
             return;
         }
         body.Tag = null;
@@ -126,7 +125,7 @@ internal sealed class PhysicsWorld
         return body;
     }
 
-    internal void RemoveStaticBody(RigidBody body) => _world.Remove(body);
+    internal void RemoveStaticBody(RigidBody body) => Jitter.Remove(body);
 
     internal void AddCollider(Collider collider)
     {

@@ -20,7 +20,9 @@ public sealed class Rigidbody : Component, IPhysicsMember
 
     static readonly List<Collider> Scratch = new();
 
-    internal RigidBody Body;
+    internal RigidBody? Body;
+    /// <summary>The solver body of a Rigidbody the world holds: only those are synced and stepped, and each has one.</summary>
+    RigidBody WorldBody => Body!;
     internal readonly List<Collider> Colliders = new();
     bool _removed;
     float _mass = 1f;
@@ -39,7 +41,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     float _dampedStep;
     Vector3 _syncedPosition;
     Quaternion _syncedRotation;
-    PhysicMaterial _appliedMaterial;
+    PhysicMaterial? _appliedMaterial;
     int _appliedVersion;
 
     int IPhysicsMember.PhysicsIndex { get; set; }
@@ -306,7 +308,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
         _syncedRotation = transform.rotation;
         Body.Position = _syncedPosition;
         Body.Orientation = _syncedRotation;
-        foreach (var collider in Colliders) Body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        foreach (var collider in Colliders) Body.AddShape(collider.WorldShape, MassInertiaUpdateMode.Preserve);
         _dampedStep = 0f;
         _appliedMaterial = null;
         UpdateMass();
@@ -315,7 +317,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     void DropBody()
     {
         if (Body == null) return;
-        EngineRun.Current.Physics.RemoveBody(this);
+        EngineRun.Current.Physics.RemoveBody(this, Body);
         Body = null;
         ClearPending();
     }
@@ -334,7 +336,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
             EnsureBody();
             return;
         }
-        Body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        Body.AddShape(collider.WorldShape, MassInertiaUpdateMode.Preserve);
         UpdateMass();
     }
 
@@ -342,7 +344,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     {
         Colliders.Remove(collider);
         if (Body == null) return;
-        Body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        Body.RemoveShape(collider.WorldShape, MassInertiaUpdateMode.Preserve);
         if (NeedsBody) UpdateMass();
         else DropBody();
     }
@@ -357,8 +359,8 @@ public sealed class Rigidbody : Component, IPhysicsMember
         var p = t.position;
         var q = t.rotation;
         if (p == _syncedPosition && q == _syncedRotation) return;
-        Body.Position = p;
-        Body.Orientation = q;
+        WorldBody.Position = p;
+        WorldBody.Orientation = q;
         _syncedPosition = p;
         _syncedRotation = q;
     }
@@ -367,11 +369,11 @@ public sealed class Rigidbody : Component, IPhysicsMember
     {
         // The solver keeps one surface per body: the first collider's.
         var material = Colliders.Count > 0 ? Colliders[0].SurfaceMaterial : PhysicMaterial.Default;
-        material.ApplyTo(Body, ref _appliedMaterial, ref _appliedVersion);
+        material.ApplyTo(WorldBody, ref _appliedMaterial, ref _appliedVersion);
         if (_dampedStep != dt)
         {
             // The solver multiplies velocity by (1 - factor) each step.
-            Body.Damping = (Damping(_drag, dt), Damping(_angularDrag, dt));
+            WorldBody.Damping = (Damping(_drag, dt), Damping(_angularDrag, dt));
             _dampedStep = dt;
         }
         if (_isKinematic) Sweep(dt);
@@ -384,15 +386,15 @@ public sealed class Rigidbody : Component, IPhysicsMember
     {
         if (_hasTargetPosition || _hasTargetRotation)
         {
-            Body.Velocity = _hasTargetPosition ? (_targetPosition - (Vector3)Body.Position) / dt : Vector3.Zero;
-            Body.AngularVelocity = _hasTargetRotation ? TurnRate(Body.Orientation, _targetRotation, dt) : Vector3.Zero;
+            WorldBody.Velocity = _hasTargetPosition ? (_targetPosition - (Vector3)WorldBody.Position) / dt : Vector3.Zero;
+            WorldBody.AngularVelocity = _hasTargetRotation ? TurnRate(WorldBody.Orientation, _targetRotation, dt) : Vector3.Zero;
             _hasTargetPosition = _hasTargetRotation = false;
             _sweeping = true;
         }
         else if (_sweeping)
         {
-            Body.Velocity = JVector.Zero;
-            Body.AngularVelocity = JVector.Zero;
+            WorldBody.Velocity = JVector.Zero;
+            WorldBody.AngularVelocity = JVector.Zero;
             _sweeping = false;
         }
     }
@@ -412,17 +414,17 @@ public sealed class Rigidbody : Component, IPhysicsMember
     void ApplyPending()
     {
         if (_impulse != Vector3.Zero || _velocityChange != Vector3.Zero)
-            Body.Velocity = (Vector3)Body.Velocity + _impulse / _mass + _velocityChange;
+            WorldBody.Velocity = (Vector3)WorldBody.Velocity + _impulse / _mass + _velocityChange;
         if (_angularImpulse != Vector3.Zero || _angularVelocityChange != Vector3.Zero)
         {
             // Through the body's own frame, where its inverse inertia is known.
-            var orientation = Body.Orientation;
+            var orientation = WorldBody.Orientation;
             JVector angularImpulse = _angularImpulse;
             var local = JVector.ConjugatedTransform(in angularImpulse, in orientation);
-            var inverseInertia = Body.InverseInertia;
+            var inverseInertia = WorldBody.InverseInertia;
             local = JVector.Transform(in local, in inverseInertia);
             Vector3 change = JVector.Transform(in local, in orientation);
-            Body.AngularVelocity = (Vector3)Body.AngularVelocity + change + _angularVelocityChange;
+            WorldBody.AngularVelocity = (Vector3)WorldBody.AngularVelocity + change + _angularVelocityChange;
         }
         _impulse = _velocityChange = _angularImpulse = _angularVelocityChange = Vector3.Zero;
     }
@@ -432,8 +434,8 @@ public sealed class Rigidbody : Component, IPhysicsMember
     {
         if (_isKinematic && !_sweeping) return;
         var t = transform;
-        t.position = Body.Position;
-        t.rotation = Body.Orientation;
+        t.position = WorldBody.Position;
+        t.rotation = WorldBody.Orientation;
         _syncedPosition = t.position;
         _syncedRotation = t.rotation;
     }

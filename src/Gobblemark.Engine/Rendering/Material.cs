@@ -17,7 +17,7 @@ public sealed class Material
     public Color color = Color.white;
 
     /// <summary>The special shader that draws the surface (see <see cref="ShaderNames"/>); null is the plain lit one.</summary>
-    public string shader;
+    public string? shader;
 
     /// <summary>Light the surface gives off by itself; black is none.</summary>
     public Color emissionColor = Color.black;

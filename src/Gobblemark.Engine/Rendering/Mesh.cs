@@ -8,14 +8,14 @@ public sealed class Mesh
 {
     static readonly Mesh[] Primitives = Enum.GetValues<PrimitiveType>().Select(p => new Mesh(p.ToString(), p, null)).ToArray();
 
-    readonly Voxel[] _voxels;
+    readonly Voxel[]? _voxels;
 
     public string name;
 
     /// <summary>The shape; for a voxel mesh the shape of each voxel (a cube).</summary>
     public PrimitiveType primitive { get; }
 
-    Mesh(string name, PrimitiveType primitive, Voxel[] voxels)
+    Mesh(string name, PrimitiveType primitive, Voxel[]? voxels)
     {
         this.name = name;
         this.primitive = primitive;

@@ -9,15 +9,15 @@ public sealed class MeshRenderer : Component, IActiveSetMember
     /// <summary>Renderers whose object is active in the hierarchy (enabled or not).</summary>
     public static ActiveSet<MeshRenderer> active => EngineRun.Current.MeshRenderers;
 
-    Material _material;
+    Material? _material;
     bool _ownsMaterial;
 
-    public Mesh mesh;
+    public Mesh? mesh;
     public bool enabled = true;
 
     int IActiveSetMember.ActiveSetIndex { get; set; } = -1;
 
-    public Material sharedMaterial
+    public Material? sharedMaterial
     {
         get => _material;
         set
@@ -32,11 +32,10 @@ public sealed class MeshRenderer : Component, IActiveSetMember
     {
         get
         {
-            if (!_ownsMaterial)
-            {
-                _material = _material != null ? new Material(_material) : new Material();
-                _ownsMaterial = true;
-            }
+            // An own material is never null: only a material is assigned as one.
+            if (_ownsMaterial && _material != null) return _material;
+            _material = _material != null ? new Material(_material) : new Material();
+            _ownsMaterial = true;
             return _material;
         }
         set

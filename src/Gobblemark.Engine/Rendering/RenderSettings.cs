@@ -17,7 +17,7 @@ public static class RenderSettings
     /// The sky material: its three gradient colours and the ambient light it sheds on the scene, under
     /// the names above. Without one (or for a colour it lacks) the default colours below apply.
     /// </summary>
-    public static Material skybox;
+    public static Material? skybox;
 
     /// <summary>Straight up.</summary>
     public static Color skyTopColor = new(0.33f, 0.6f, 0.95f);

@@ -15,12 +15,12 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Places the tween at the current end of the timeline.</summary>
-    public Sequence Append(Tween tween) => Insert(Duration, tween);
+    public Sequence Append(Tween? tween) => Insert(Duration, tween);
 
     /// <summary>Places the tween at the same time as the one added last.</summary>
-    public Sequence Join(Tween tween) => Insert(_lastInsert, tween);
+    public Sequence Join(Tween? tween) => Insert(_lastInsert, tween);
 
-    public Sequence Insert(float atPosition, Tween tween)
+    public Sequence Insert(float atPosition, Tween? tween)
     {
         if (tween == null || tween == this || tween.Parent != null) return this;
         tween.Parent = this;

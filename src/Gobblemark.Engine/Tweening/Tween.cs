@@ -10,17 +10,17 @@ public abstract class Tween
 {
     const double Epsilon = 1e-6;
 
-    internal Sequence Parent;
+    internal Sequence? Parent;
     internal double StartInParent;
     internal readonly int CreatedFrame;
 
     double _position;
     int _loop;
     bool _started, _atStart;
-    internal AnimationCurve EaseCurve;
-    internal Action CompleteCallback, UpdateCallback;
+    internal AnimationCurve? EaseCurve;
+    internal Action? CompleteCallback, UpdateCallback;
 
-    private protected Tween(float duration, object target)
+    private protected Tween(float duration, object? target)
     {
         Duration = Math.Max(0f, duration);
         Target = target;
@@ -30,7 +30,7 @@ public abstract class Tween
     }
 
     /// <summary>What <see cref="Tweens.Kill"/> finds the tween by; a destroyed engine object stops it silently.</summary>
-    public object Target { get; internal set; }
+    public object? Target { get; internal set; }
 
     /// <summary>Seconds of one loop.</summary>
     public float Duration { get; private protected set; }

@@ -17,7 +17,7 @@ public static class TweenSettings
     }
 
     /// <summary>Eases along the curve, its keys stretched over the tween's progress.</summary>
-    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
+    public static T SetEase<T>(this T tween, AnimationCurve? curve) where T : Tween
     {
         tween.EaseCurve = curve;
         return tween;
@@ -45,21 +45,21 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T SetTarget<T>(this T tween, object target) where T : Tween
+    public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.Target = target;
         return tween;
     }
 
     /// <summary>Called once when the tween reaches its end (also when killed with completion), not when killed plainly.</summary>
-    public static T OnComplete<T>(this T tween, Action action) where T : Tween
+    public static T OnComplete<T>(this T tween, Action? action) where T : Tween
     {
         tween.CompleteCallback = action;
         return tween;
     }
 
     /// <summary>Called after every change the tween makes.</summary>
-    public static T OnUpdate<T>(this T tween, Action action) where T : Tween
+    public static T OnUpdate<T>(this T tween, Action? action) where T : Tween
     {
         tween.UpdateCallback = action;
         return tween;

@@ -8,7 +8,7 @@ public sealed class Tweener<T> : Tween where T : struct
     T _start, _end;
     bool _startFixed;
 
-    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, object target) : base(duration, target)
+    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, object? target) : base(duration, target)
     {
         _getter = getter;
         _setter = setter;

@@ -31,7 +31,7 @@ public static class Tweens
 
     public static void KillAll(bool complete = false) => EngineRun.Current.Tweens.KillAll(complete);
 
-    internal static Tweener<T> Create<T>(Func<T> getter, Action<T> setter, T endValue, float duration, object target) where T : struct =>
+    internal static Tweener<T> Create<T>(Func<T> getter, Action<T> setter, T endValue, float duration, object? target) where T : struct =>
         new(getter, setter, endValue, duration, target);
 
     internal static void Add(Tween tween) => EngineRun.Current.Tweens.Add(tween);
