@@ -13,7 +13,7 @@ public static class ContentBlocks
     }
 
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="localPosition"/>, turned <paramref name="yaw"/> degrees about Y.</summary>
-    public static MeshRenderer Box(Transform parent, string name, Vector3 localPosition, Vector3 size, Material material, float yaw = 0f)
+    public static MeshRenderer Box(Transform parent, string name, Vector3 localPosition, Vector3 size, Material? material, float yaw = 0f)
     {
         var node = Node(parent, name, localPosition);
         node.localScale = size;

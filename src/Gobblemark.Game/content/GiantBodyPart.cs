@@ -10,7 +10,7 @@ public sealed class GiantBodyPart
 {
     readonly List<Voxel> _voxels = new();
 
-    public GiantBodyPart(string name, string parent, Vector3 pivot)
+    public GiantBodyPart(string name, string? parent, Vector3 pivot)
     {
         Name = name;
         Parent = parent;
@@ -20,7 +20,7 @@ public sealed class GiantBodyPart
     public string Name { get; }
 
     /// <summary>The bone this one hangs from; null for the giant's root.</summary>
-    public string Parent { get; }
+    public string? Parent { get; }
 
     public Vector3 Pivot { get; }
 

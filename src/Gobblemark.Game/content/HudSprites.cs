@@ -10,9 +10,9 @@ public static class HudSprites
 {
     const int RippleFrames = 4;
 
-    static Sprite _button, _pill, _panel, _circle, _coin, _hand;
-    static Sprite _plus, _merge, _upArrow, _lightning, _play, _gear, _close, _book, _mountains;
-    static Sprite[] _ripple;
+    static Sprite? _button, _pill, _panel, _circle, _coin, _hand;
+    static Sprite? _plus, _merge, _upArrow, _lightning, _play, _gear, _close, _book, _mountains;
+    static Sprite[]? _ripple;
 
     /// <summary>A raised, nine-sliced rounded box: the face of every button.</summary>
     public static Sprite Button => _button ??= SpritePainter.RoundedRect(40, 14);

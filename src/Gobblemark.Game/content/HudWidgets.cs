@@ -18,7 +18,7 @@ public static class HudWidgets
         return label;
     }
 
-    public static Image Icon(Component parent, string name, Sprite sprite, Vector2 offset, Vector2 size, Color color)
+    public static Image Icon(Component parent, string name, Sprite? sprite, Vector2 offset, Vector2 size, Color color)
     {
         var image = UiFactory.Image(UiFactory.At(name, parent, Centre, offset, size), color, sprite);
         image.preserveAspect = true;
@@ -27,7 +27,7 @@ public static class HudWidgets
     }
 
     /// <summary>A raised rounded face filling its parent that calls <paramref name="onClick"/> when clicked.</summary>
-    public static Button Face(Component parent, string name, Color color, Action onClick, Sprite sprite = null)
+    public static Button Face(Component parent, string name, Color color, Action onClick, Sprite? sprite = null)
     {
         var rt = UiFactory.Stretch(name, parent);
         var image = UiFactory.Image(rt, color, sprite ?? HudSprites.Button, ImageType.Sliced);
@@ -51,7 +51,7 @@ public static class HudWidgets
     /// the mark of a rewarded advertisement.
     /// </summary>
     public static VyPfUISimpleButton SimpleButton(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size,
-        Color color, Sprite icon, string caption, bool badge = false)
+        Color color, Sprite? icon, string? caption, bool badge = false)
     {
         var rt = UiFactory.At(name, parent, anchor, offset, size);
         var button = rt.gameObject.AddComponent<VyPfUISimpleButton>();
@@ -66,13 +66,13 @@ public static class HudWidgets
         return button;
     }
 
-    static void _FaceContent(Component face, Vector2 size, Sprite icon, string caption)
+    static void _FaceContent(Component face, Vector2 size, Sprite? icon, string? caption)
     {
         bool captioned = !string.IsNullOrEmpty(caption);
         float iconSize = MathF.Min(size.X, size.Y) * (captioned ? 0.5f : 0.62f);
         var iconOffset = new Vector2(0, captioned ? size.Y * 0.12f : size.Y * 0.03f);
         if (icon != null) Icon(face, "Icon", icon, iconOffset, new Vector2(iconSize), Color.white);
-        if (captioned) Label(face, "Caption", new Vector2(0, -size.Y * 0.3f), new Vector2(size.X, 44), caption, 34, Color.white);
+        if (!string.IsNullOrEmpty(caption)) Label(face, "Caption", new Vector2(0, -size.Y * 0.3f), new Vector2(size.X, 44), caption, 34, Color.white);
     }
 
     static void _Badge(Component face, Vector2 size)

@@ -50,7 +50,7 @@ public static class MapSelectContent
         var action = UiFactory.Element("Action", rt, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), ButtonSize);
         HudWidgets.AddScaleFeedback(action.gameObject);
         item._button = HudWidgets.Face(action, "Face", Color.white, item._OnButtonClick);
-        item._imageButton = item._button.GetComponent<Image>();
+        item._imageButton = item._button.GetComponent<Image>()!;
         item._textButton = HudWidgets.Label(item._button, "Caption", new Vector2(0, 22), new Vector2(ButtonSize.X, 70), "", 54, Color.white);
         item._pricePivot = UiFactory.At("Price", item._button, Centre, new Vector2(0, -38), new Vector2(ButtonSize.X, 56));
         // The price starts just right of its coin, so a long price grows away from the coin instead of over it.

@@ -107,7 +107,7 @@ public static class MapTemplates
         }
     }
 
-    static void _Tree(Transform root, Vector3 at, float size, Material trunk, Material leaves, Material snowCap, Random random)
+    static void _Tree(Transform root, Vector3 at, float size, Material trunk, Material leaves, Material? snowCap, Random random)
     {
         var tree = Node(root, "Tree", at);
         tree.localScale = Vector3.One * size;

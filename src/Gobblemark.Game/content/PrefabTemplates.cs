@@ -64,7 +64,7 @@ public static class PrefabTemplates
         _Register<VyPfAvataCostumeBase>(PrefabKind.VyPfAvata1Costume1, c => c._costumeType = VyAvataCostumeType.Avata1Costume1);
     }
 
-    static void _Register<T>(PrefabKind kind, Action<T> setUp = null) where T : Component, new()
+    static void _Register<T>(PrefabKind kind, Action<T>? setUp = null) where T : Component, new()
     {
         var name = kind.ToString();
         Resources.Register(ResourceLoader._PathOf(kind), () =>

@@ -16,7 +16,7 @@ public static class RewardPopupContent
     const int PendingDots = 8;
     static readonly Vector2 Centre = new(0.5f);
     static readonly Color Cover = HudColors.NotEnough.WithAlpha(0.92f);
-    static Sprite _pending;
+    static Sprite? _pending;
 
     static string BoosterSeconds => Define.BoosterTimeAutoTapFromPopup.ToString("0") + "s";
 
@@ -64,7 +64,7 @@ public static class RewardPopupContent
 
         var close = UiFactory.At("Close", window, Vector2.One, new Vector2(-10, -10), new Vector2(84));
         var face = HudWidgets.Face(close, "Face", HudColors.Exit, popup._OnButtonCancel, HudSprites.Circle);
-        face.GetComponent<Image>().type = ImageType.Simple;
+        face.GetComponent<Image>()!.type = ImageType.Simple;
         HudWidgets.Icon(face, "Mark", HudSprites.Close, Vector2.Zero, new Vector2(44), Color.white);
         return popup;
     }

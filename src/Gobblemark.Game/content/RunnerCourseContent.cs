@@ -57,7 +57,8 @@ public static class RunnerCourseContent
         }
         var joined = new VyRoadPath();
         joined.BuildPath(pieces, course);
-        return new VyRoadCentreLine(joined.Path);
+        // The start and the run-out past the finish make at least one piece, so the joined path is always built.
+        return new VyRoadCentreLine(joined.Path!);
     }
 
     /// <summary>The causeway: equal pieces laid end to end, then bent one by one onto the middle line by a cursor walking it.</summary>

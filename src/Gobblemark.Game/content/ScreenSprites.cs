@@ -7,7 +7,7 @@ public static class ScreenSprites
 {
     const int Size = 128;
 
-    static Sprite _speaker, _phone;
+    static Sprite? _speaker, _phone;
 
     /// <summary>A loudspeaker with two sound waves.</summary>
     public static Sprite Speaker => _speaker ??= _Paint("speaker", ShapeDistance.Union(

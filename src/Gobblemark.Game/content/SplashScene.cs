@@ -11,8 +11,9 @@ public static class SplashScene
 
         var canvas = UiFactory.Canvas("Canvas", 0);
         var title = UiFactory.At("Title", canvas, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 220));
-        UiFactory.Text(title, "Gobblemark", 150, Color.white).outlineWidth = 6;
-        title.GetComponent<Text>().outlineColor = new Color(0.2f, 0.3f, 0.55f);
+        var text = UiFactory.Text(title, "Gobblemark", 150, Color.white);
+        text.outlineWidth = 6;
+        text.outlineColor = new Color(0.2f, 0.3f, 0.55f);
 
         new GameObject("ControllerSplash").AddComponent<ControllerSplash>()._slider = BuildSlider(canvas);
     }

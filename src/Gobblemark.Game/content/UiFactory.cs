@@ -31,7 +31,7 @@ public static class UiFactory
     public static RectTransform At(string name, Component parent, Vector2 anchor, Vector2 offset, Vector2 size) =>
         Element(name, parent, anchor, anchor, new Vector2(0.5f), offset, size);
 
-    public static Image Image(RectTransform rt, Color color, Sprite sprite = null, ImageType type = ImageType.Simple)
+    public static Image Image(RectTransform rt, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple)
     {
         var image = rt.gameObject.AddComponent<Image>();
         image.color = color;

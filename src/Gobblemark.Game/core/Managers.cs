@@ -80,19 +80,20 @@ public class Managers : Behaviour
         _layerMaskAll = -1;
         Platform.SleepTimeout = Platform.SleepTimeoutNeverSleep;
 
-        Level = GetComponent<LevelManager>();
-        Archive = GetComponent<ArchiveManager>();
-        Materials = GetComponent<MaterialManager>();
-        Sprites = GetComponent<SpriteManager>();
-        Colors = GetComponent<ColorManager>();
-        Prefabs = GetComponent<PrefabManager>();
-        AnimCurves = GetComponent<AnimationCurveManager>();
-        AD = GetComponent<ADManagerBase>();
-        Purchase = GetComponent<PurchaseManager>();
-        Audio = GetComponent<AudioManager>();
-        Haptic = GetComponent<HapticManager>();
-        ObjectPool = GetComponent<ObjectPoolManager>();
-        VirtualCamera = GetComponent<VirtualCameraManager>();
+        // The registry's object is built with all thirteen; one missing all the same is logged below.
+        Level = GetComponent<LevelManager>()!;
+        Archive = GetComponent<ArchiveManager>()!;
+        Materials = GetComponent<MaterialManager>()!;
+        Sprites = GetComponent<SpriteManager>()!;
+        Colors = GetComponent<ColorManager>()!;
+        Prefabs = GetComponent<PrefabManager>()!;
+        AnimCurves = GetComponent<AnimationCurveManager>()!;
+        AD = GetComponent<ADManagerBase>()!;
+        Purchase = GetComponent<PurchaseManager>()!;
+        Audio = GetComponent<AudioManager>()!;
+        Haptic = GetComponent<HapticManager>()!;
+        ObjectPool = GetComponent<ObjectPoolManager>()!;
+        VirtualCamera = GetComponent<VirtualCameraManager>()!;
 
         var sequence = new List<IGameManager>();
         _startSequence = sequence;
