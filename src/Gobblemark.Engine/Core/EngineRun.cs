@@ -7,8 +7,13 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class EngineRun
 {
-    /// <summary>The run the engine's static names stand for.</summary>
-    public static EngineRun Current { get; private set; } = new(new List<Action>());
+    // Each flow of control (a test, the executable's main thread) names its own run, so tests that
+    // run side by side never see each other's; code outside any started run sees the process's.
+    static readonly AsyncLocal<EngineRun?> FlowRun = new();
+    static readonly EngineRun ProcessRun = new();
+
+    /// <summary>The run the engine's static names stand for: the one last started in this flow of control.</summary>
+    public static EngineRun Current => FlowRun.Value ?? ProcessRun;
 
     internal readonly World World = new();
     internal readonly Clock Clock = new();
@@ -38,25 +43,29 @@ public sealed class EngineRun
     /// <summary>The errors logged in this run (<see cref="Log.ErrorCount"/>).</summary>
     internal int ErrorCount;
 
-    /// <summary>The game's own systems, in the order they were added; see <see cref="FrameLoop"/> for where they run.</summary>
-    readonly List<Action> _systems;
+    /// <summary>What the game keeps of this run (its session); the engine only holds it, so a new run starts the game afresh too.</summary>
+    public object? Session { get; set; }
 
-    EngineRun(List<Action> systems) => _systems = systems;
+    /// <summary>The game's own systems, in the order they were added; see <see cref="FrameLoop"/> for where they run.</summary>
+    readonly List<Action> _systems = new();
+
+    EngineRun() { }
 
     /// <summary>
     /// Ends the current run (its objects are destroyed, with their hooks, its tweens killed) and
-    /// starts an empty one with the same game systems: those are the program's, not the run's.
+    /// starts an empty one, which is current from now on in this flow of control.
     /// </summary>
     public static EngineRun StartNew()
     {
         var ended = Current;
         ended.World.End();
         ended.Tweens.KillAll();
-        Current = new EngineRun(ended._systems);
-        return Current;
+        var started = new EngineRun();
+        FlowRun.Value = started;
+        return started;
     }
 
-    /// <summary>Adds one of the game's systems to the frame of this run and of the runs after it; adding one twice keeps the first.</summary>
+    /// <summary>Adds one of the game's systems to the frame of this run; adding one twice keeps the first.</summary>
     public void AddSystem(Action system)
     {
         if (!_systems.Contains(system)) _systems.Add(system);

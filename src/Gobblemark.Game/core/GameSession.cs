@@ -12,14 +12,25 @@ namespace Gobblemark.Game;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>The session of the run in progress.</summary>
-    public static GameSession Current { get; private set; } = new();
-
-    /// <summary>Starts the next run afresh (a test that plays the game again in the same process).</summary>
-    public static GameSession StartNew()
+    /// <summary>The session of the current engine run, begun with the run's first use of it.</summary>
+    public static GameSession Current
     {
-        EngineRun.Current.AddSystem(SdkClock.Tick);
-        return Current = new GameSession();
+        get
+        {
+            var run = EngineRun.Current;
+            return run.Session as GameSession ?? StartIn(run);
+        }
+    }
+
+    /// <summary>Starts the current run's session afresh (a test that plays the game again in the same process).</summary>
+    public static GameSession StartNew() => StartIn(EngineRun.Current);
+
+    static GameSession StartIn(EngineRun run)
+    {
+        var session = new GameSession();
+        run.Session = session;
+        run.AddSystem(SdkClock.Tick);
+        return session;
     }
 
     // What GameState shows.

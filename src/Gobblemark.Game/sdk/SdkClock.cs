@@ -26,7 +26,7 @@ internal static class SdkClock
 
     public static void Reset() => Jobs.Clear();
 
-    /// <summary>The system the game adds to the frame (<see cref="GameSession.StartNew"/>): runs the work whose time has come.</summary>
+    /// <summary>The system the game adds to the frame (as a session begins): runs the work whose time has come.</summary>
     internal static void Tick()
     {
         var now = Now + Epsilon;

@@ -6,10 +6,12 @@ public class AdMediationSdkTests : GameWorld
 {
     const string Unit = "unit-r";
     readonly List<string> _events = new();
+    readonly GameObject _dispatcher;
 
     public AdMediationSdkTests()
     {
-        new GameObject("dispatcher").AddComponent<VyMainThreadDispatcher>();
+        _dispatcher = new GameObject("dispatcher");
+        _dispatcher.AddComponent<VyMainThreadDispatcher>();
         AdMediationSdk.OnRewardedLoaded += id => _events.Add("loaded " + id);
         AdMediationSdk.OnRewardedLoadFailed += (id, code) => _events.Add($"load failed {id} {code}");
         AdMediationSdk.OnRewardedDisplayFailed += (id, code) => _events.Add($"display failed {id} {code}");
@@ -55,7 +57,7 @@ public class AdMediationSdkTests : GameWorld
     [Fact]
     public void Callbacks_wait_for_a_dispatcher_to_run_them()
     {
-        FrameLoop.ResetWorld();
+        EngineObject.DestroyImmediate(_dispatcher);
         AdMediationSdk.LoadRewardedAd(Unit);
         Host.RunSeconds(1);
         Assert.True(AdMediationSdk.IsRewardedAdReady(Unit));
