@@ -15,8 +15,8 @@ public sealed class Canvas : Behaviour
     static List<Canvas> Enabled => EngineRun.Current.Canvases;
 
     long _enableOrder;
-    RectTransform _rect;
-    (Vector2 screen, Vector2 reference, float match, Transform parent) _fittedFor;
+    RectTransform? _rect;
+    (Vector2 screen, Vector2 reference, float match, Transform? parent) _fittedFor;
 
     public int sortingOrder;
 

@@ -31,7 +31,7 @@ public sealed class CanvasRenderList
         var rt = go.GetComponent<RectTransform>();
         rt?.Sync();
 
-        UIClipper clipper = null;
+        UIClipper? clipper = null;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {

@@ -13,10 +13,10 @@ public sealed class EventSystem : Behaviour
     readonly CanvasRenderList _hitList = new();
     readonly List<RaycastResult> _hits = new();
     readonly List<GameObject> _entered = new(), _entering = new();
-    PointerEventData _pointer;
+    PointerEventData? _pointer;
     bool _hoverKnown;
 
-    public static EventSystem current { get => EngineRun.Current.EventSystem; private set => EngineRun.Current.EventSystem = value; }
+    public static EventSystem? current { get => EngineRun.Current.EventSystem; private set => EngineRun.Current.EventSystem = value; }
 
     /// <summary>How far, in screen pixels, a held pointer moves before a drag begins.</summary>
     public int pixelDragThreshold = 10;
@@ -106,7 +106,7 @@ public sealed class EventSystem : Behaviour
     }
 
     /// <summary>Tells the objects the pointer left that it exited, then the ones it came over that it entered, each once.</summary>
-    void Hover(PointerEventData data, GameObject over)
+    void Hover(PointerEventData data, GameObject? over)
     {
         if (over == data.pointerEnter && (over == null || EngineObject.Alive(over))) return;
         data.pointerEnter = over;

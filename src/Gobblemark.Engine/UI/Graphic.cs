@@ -7,7 +7,7 @@ namespace Gobblemark.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour, IColorTarget
 {
-    RectTransform _rect;
+    RectTransform? _rect;
 
     public Color color { get; set; } = Color.white;
 

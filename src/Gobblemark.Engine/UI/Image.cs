@@ -9,7 +9,7 @@ public sealed class Image : Graphic
 {
     float _fillAmount = 1f;
 
-    public Sprite sprite { get; set; }
+    public Sprite? sprite { get; set; }
 
     public ImageType type { get; set; } = ImageType.Simple;
 

@@ -31,16 +31,16 @@ public sealed class PointerEventData
     public RaycastResult pointerPressRaycast;
 
     /// <summary>The topmost object under the pointer, held or not; it and its parents have been told the pointer entered.</summary>
-    public GameObject pointerEnter;
+    public GameObject? pointerEnter;
 
     /// <summary>The object that took the press (handles down, or else click), until release or a drag.</summary>
-    public GameObject pointerPress;
+    public GameObject? pointerPress;
 
     /// <summary>The object that was hit by the press, handler or not.</summary>
-    public GameObject rawPointerPress;
+    public GameObject? rawPointerPress;
 
     /// <summary>The object that will take drag events for this press.</summary>
-    public GameObject pointerDrag;
+    public GameObject? pointerDrag;
 
     public bool dragging;
 

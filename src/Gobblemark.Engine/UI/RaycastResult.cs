@@ -1,11 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gobblemark.Engine;
 
-/// <summary>One interface graphic under a screen point.</summary>
+/// <summary>One interface graphic under a screen point; the default one is no hit and holds no objects.</summary>
 public struct RaycastResult
 {
-    public GameObject gameObject;
-    public Graphic graphic;
-    public Canvas canvas;
+    public GameObject? gameObject;
+    public Graphic? graphic;
+    public Canvas? canvas;
     public int sortingOrder;
 
     /// <summary>Position of the graphic in the drawing order of all canvases (higher is drawn later).</summary>
@@ -16,6 +18,7 @@ public struct RaycastResult
 
     public Vector2 screenPosition;
 
+    [MemberNotNullWhen(true, nameof(gameObject))]
     public bool isValid => gameObject != null;
 
     public override string ToString() => isValid ? $"{gameObject.name} (order {sortingOrder}, depth {depth})" : "nothing";

@@ -11,18 +11,18 @@ public sealed class RecyclingListView : Behaviour
     readonly List<(int index, GameObject item)> _shown = new();
     readonly Stack<GameObject> _spare = new();
     readonly Vector3[] _corners = new Vector3[4];
-    Action<int, GameObject> _bind;
-    ScrollRect _scroll;
+    Action<int, GameObject>? _bind;
+    ScrollRect? _scroll;
     int _count;
 
     /// <summary>The scroll view that moves the rows; the one on the same object when not set.</summary>
-    public ScrollRect scrollRect
+    public ScrollRect? scrollRect
     {
         get => _scroll ??= GetComponent<ScrollRect>();
         set => _scroll = value;
     }
 
-    public Template itemTemplate { get; set; }
+    public Template? itemTemplate { get; set; }
 
     /// <summary>Height of a row in canvas units.</summary>
     public float itemHeight { get; set; } = 100f;
@@ -97,8 +97,7 @@ public sealed class RecyclingListView : Behaviour
     void UpdateRows()
     {
         var scroll = scrollRect;
-        var content = scroll?.content;
-        if (content == null || itemTemplate == null || Stride <= 0) return;
+        if (scroll?.content is not { } content || itemTemplate is not { } template || Stride <= 0) return;
         VisibleRange(scroll.viewport, content, out int first, out int last);
 
         for (int i = _shown.Count - 1; i >= 0; i--)
@@ -111,7 +110,7 @@ public sealed class RecyclingListView : Behaviour
         for (int index = first; index <= last; index++)
         {
             if (GetShownItem(index) != null) continue;
-            var item = TakeRow(content);
+            var item = TakeRow(template, content);
             if (item == null) return;
             Place(item, index);
             _shown.Add((index, item));
@@ -131,7 +130,7 @@ public sealed class RecyclingListView : Behaviour
         last = Math.Min(_count - 1, (int)MathF.Ceiling(bottomDepth / Stride) - 1);
     }
 
-    GameObject TakeRow(RectTransform content)
+    GameObject TakeRow(Template template, RectTransform content)
     {
         while (_spare.Count > 0)
         {
@@ -140,7 +139,7 @@ public sealed class RecyclingListView : Behaviour
             spare.SetActive(true);
             return spare;
         }
-        return itemTemplate.Instantiate(content.transform);
+        return template.Instantiate(content.transform);
     }
 
     void Place(GameObject item, int index)

@@ -9,16 +9,16 @@ namespace Gobblemark.Engine;
 public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     readonly Vector3[] _corners = new Vector3[4];
-    RectTransform _viewport;
+    RectTransform? _viewport;
     bool _dragging;
     Vector2 _pointerStart, _contentStart, _previousPosition;
 
-    public RectTransform content { get; set; }
+    public RectTransform? content { get; set; }
 
     /// <summary>The visible window; the scroll view's own rectangle when not set.</summary>
     public RectTransform viewport
     {
-        get => _viewport ?? GetComponent<RectTransform>();
+        get => _viewport ?? RectTransform.Of(gameObject);
         set => _viewport = value;
     }
 
@@ -63,20 +63,20 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!isActiveAndEnabled || content == null) return;
+        if (!isActiveAndEnabled || this.content is not { } content) return;
         _dragging = true;
-        _pointerStart = PointerInContentSpace(eventData.position);
+        _pointerStart = PointerInContentSpace(content, eventData.position);
         _contentStart = content.anchoredPosition;
         _previousPosition = _contentStart;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_dragging || content == null) return;
-        var target = _contentStart + (PointerInContentSpace(eventData.position) - _pointerStart);
+        if (!_dragging || this.content is not { } content) return;
+        var target = _contentStart + (PointerInContentSpace(content, eventData.position) - _pointerStart);
         if (!horizontal) target.X = _contentStart.X;
         if (!vertical) target.Y = _contentStart.Y;
-        SetContentAnchoredPosition(target);
+        Place(content, target);
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
@@ -87,14 +87,14 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// </summary>
     public void OnScroll(PointerEventData eventData)
     {
-        if (!isActiveAndEnabled || content == null || _dragging) return;
+        if (!isActiveAndEnabled || this.content is not { } content || _dragging) return;
         var delta = eventData.scrollDelta;
         if (!vertical && horizontal && delta.X == 0) delta = new Vector2(-delta.Y, 0);
         var target = content.anchoredPosition;
         if (vertical) target.Y -= delta.Y * scrollSensitivity;
         if (horizontal) target.X -= delta.X * scrollSensitivity;
         velocity = Vector2.Zero;
-        SetContentAnchoredPosition(target);
+        Place(content, target);
     }
 
     protected internal override void OnDisable()
@@ -105,7 +105,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     protected internal override void LateUpdate()
     {
-        if (content == null) return;
+        if (this.content is not { } content) return;
         float dt = Time.unscaledDeltaTime;
         var position = content.anchoredPosition;
         if (_dragging)
@@ -116,18 +116,23 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         {
             velocity *= MathF.Pow(decelerationRate, dt);
             if (velocity.LengthSquared() < 1f) velocity = Vector2.Zero;
-            SetContentAnchoredPosition(position + velocity * dt);
+            Place(content, position + velocity * dt);
         }
-        else SetContentAnchoredPosition(position);
+        else Place(content, position);
         _previousPosition = content.anchoredPosition;
     }
 
-    /// <summary>Places the content, pulls it back inside the bounds and reports any movement.</summary>
+    /// <summary>Places the content, pulls it back inside the bounds and reports any movement; nothing without a content.</summary>
     public void SetContentAnchoredPosition(Vector2 target)
+    {
+        if (content != null) Place(content, target);
+    }
+
+    void Place(RectTransform content, Vector2 target)
     {
         var before = content.anchoredPosition;
         content.anchoredPosition = target;
-        var push = ClampOffset();
+        var push = ClampOffset(content);
         if (push != Vector2.Zero)
         {
             content.anchoredPosition = target + push;
@@ -139,10 +144,10 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (content.anchoredPosition != before) onValueChanged.Invoke(normalizedPosition);
     }
 
-    Vector2 ClampOffset()
+    Vector2 ClampOffset(RectTransform content)
     {
-        Bounds(content, out var cMin, out var cMax);
-        Bounds(viewport, out var vMin, out var vMax);
+        Bounds(content, content, out var cMin, out var cMax);
+        Bounds(viewport, content, out var vMin, out var vMax);
         return new Vector2(
             horizontal ? AxisOffset(cMin.X, cMax.X, vMin.X, vMax.X, alignToMax: false) : 0f,
             vertical ? AxisOffset(cMin.Y, cMax.Y, vMin.Y, vMax.Y, alignToMax: true) : 0f);
@@ -159,9 +164,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     float GetNormalized(int axis)
     {
-        if (content == null) return 0f;
-        Bounds(content, out var cMin, out var cMax);
-        Bounds(viewport, out var vMin, out var vMax);
+        if (this.content is not { } content) return 0f;
+        Bounds(content, content, out var cMin, out var cMax);
+        Bounds(viewport, content, out var vMin, out var vMax);
         float c0 = axis == 0 ? cMin.X : cMin.Y, c1 = axis == 0 ? cMax.X : cMax.Y;
         float v0 = axis == 0 ? vMin.X : vMin.Y, v1 = axis == 0 ? vMax.X : vMax.Y;
         float room = (c1 - c0) - (v1 - v0);
@@ -171,9 +176,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     void SetNormalized(int axis, float value)
     {
-        if (content == null) return;
-        Bounds(content, out var cMin, out var cMax);
-        Bounds(viewport, out var vMin, out var vMax);
+        if (this.content is not { } content) return;
+        Bounds(content, content, out var cMin, out var cMax);
+        Bounds(viewport, content, out var vMin, out var vMax);
         float c0 = axis == 0 ? cMin.X : cMin.Y, c1 = axis == 0 ? cMax.X : cMax.Y;
         float v0 = axis == 0 ? vMin.X : vMin.Y, v1 = axis == 0 ? vMax.X : vMax.Y;
         float room = MathF.Max(0f, (c1 - c0) - (v1 - v0));
@@ -181,11 +186,11 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         var p = content.anchoredPosition;
         if (axis == 0) p.X += shift;
         else p.Y += shift;
-        SetContentAnchoredPosition(p);
+        Place(content, p);
     }
 
     /// <summary>The rectangle's bounds in the space of the content's parent, where anchored positions live.</summary>
-    void Bounds(RectTransform rt, out Vector2 min, out Vector2 max)
+    void Bounds(RectTransform rt, RectTransform content, out Vector2 min, out Vector2 max)
     {
         rt.GetWorldCorners(_corners);
         var space = content.transform.parent;
@@ -199,7 +204,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
     }
 
-    Vector2 PointerInContentSpace(Vector2 screenPosition)
+    Vector2 PointerInContentSpace(RectTransform content, Vector2 screenPosition)
     {
         var space = content.transform.parent;
         var p = space != null ? space.InverseTransformPoint(new Vector3(screenPosition, 0)) : new Vector3(screenPosition, 0);

@@ -12,13 +12,13 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     bool _interactable = true;
     bool _pressed, _hovered;
     State? _shown;
-    Transform _scaledTarget;
+    Transform? _scaledTarget;
     Vector3 _restingScale;
 
     public SelectableTransition transition { get; set; } = SelectableTransition.ColorTint;
 
     /// <summary>The graphic that shows the state; the first graphic on the same object when not set.</summary>
-    public Graphic targetGraphic { get; set; }
+    public Graphic? targetGraphic { get; set; }
 
     public Color normalColor { get; set; } = Color.white;
 

@@ -9,18 +9,18 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
     float _minValue, _maxValue = 1f, _value;
     bool _wholeNumbers;
-    RectTransform _fillRect, _handleRect;
+    RectTransform? _fillRect, _handleRect;
     SliderDirection _direction = SliderDirection.LeftToRight;
 
     public UIValueEvent<float> onValueChanged { get; } = new();
 
-    public RectTransform fillRect
+    public RectTransform? fillRect
     {
         get => _fillRect;
         set { _fillRect = value; UpdateVisuals(); }
     }
 
-    public RectTransform handleRect
+    public RectTransform? handleRect
     {
         get => _handleRect;
         set { _handleRect = value; UpdateVisuals(); }

@@ -8,7 +8,8 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class Sprite
 {
-    readonly Lazy<byte[]> _painted;
+    // Set by each public constructor after the shared checks.
+    readonly Lazy<byte[]> _painted = null!;
 
     public string name { get; }
     public int width { get; }

@@ -145,4 +145,17 @@ public class RecyclingListViewTests : EngineFixture
         Assert.Equal(300f, _scroll.content.rect.height);
         Assert.Equal(5, _built);
     }
+
+    [Fact]
+    public void A_scroll_view_without_content_is_placed_and_dragged_without_failing()
+    {
+        _scroll.content = null;
+        int errors = Log.ErrorCount;
+
+        _scroll.SetContentAnchoredPosition(new Vector2(0, 300));
+        DragUp(200);
+
+        Assert.Equal(errors, Log.ErrorCount);
+        Assert.Equal(0f, _scroll.verticalNormalizedPosition);
+    }
 }
