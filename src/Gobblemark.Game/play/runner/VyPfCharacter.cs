@@ -17,7 +17,7 @@ public class VyPfCharacter : Behaviour
     public void SetAvataType(DescriptorElement.VyAvataType avataType)
     {
         DestroyCharacter();
-        _avata = Managers.Instance.ObjectPool.PopupAvata(avataType, _pivot != null ? _pivot : transform);
+        _avata = Managers.Instance!.ObjectPool.PopupAvata(avataType, _pivot != null ? _pivot : transform);
         if (_avata == null) return;
         AfxGlobal.ResetLocalTransform(_avata.transform);
     }
@@ -26,7 +26,7 @@ public class VyPfCharacter : Behaviour
     {
         if (_avata == null) return;
         _avata.Cleanup();
-        Managers.Instance.ObjectPool.ReturnAvata(_avata);
+        Managers.Instance!.ObjectPool.ReturnAvata(_avata);
         _avata = null;
     }
 

@@ -19,7 +19,7 @@ public class VyPfFinishScore : Behaviour
 
     public void AddSteps(int count)
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         for (var i = 0; i < count; i++)
         {
             var step = managers.ObjectPool.PopupFinishScoreStep(transform);
@@ -40,7 +40,7 @@ public class VyPfFinishScore : Behaviour
 
     public void Cleanup()
     {
-        foreach (var step in _steps) Managers.Instance.ObjectPool.ReturnFinishScoreStep(step);
+        foreach (var step in _steps) Managers.Instance!.ObjectPool.ReturnFinishScoreStep(step);
         _steps.Clear();
     }
 }

@@ -109,7 +109,7 @@ public partial class VyPfRunnerBase : ComponentProperty
 
     public VyPfAvataBase? AddAvata(DescriptorElement.VyAvataType avataType)
     {
-        var avata = Managers.Instance.ObjectPool.PopupAvata(avataType, transform);
+        var avata = Managers.Instance!.ObjectPool.PopupAvata(avataType, transform);
         if (avata == null) return null;
         avata.Position = Position;
         AddAvata(avata);
@@ -127,7 +127,7 @@ public partial class VyPfRunnerBase : ComponentProperty
     public void RemoveAvata(VyPfAvataBase avata)
     {
         if (!_avatas.Remove(avata)) return;
-        Managers.Instance.ObjectPool.ReturnAvata(avata);
+        Managers.Instance!.ObjectPool.ReturnAvata(avata);
     }
 
     /// <summary>Lets go of a carried avatar where it stands, without giving it back to the pool: its new keeper does that.</summary>
@@ -154,7 +154,7 @@ public partial class VyPfRunnerBase : ComponentProperty
 
     public void Cleanup()
     {
-        foreach (var avata in _avatas) Managers.Instance.ObjectPool.ReturnAvata(avata);
+        foreach (var avata in _avatas) Managers.Instance!.ObjectPool.ReturnAvata(avata);
         _avatas.Clear();
     }
 

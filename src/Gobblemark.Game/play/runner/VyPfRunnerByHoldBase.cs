@@ -53,7 +53,7 @@ public class VyPfRunnerByHoldBase : ComponentProperty
 
     public void Cleanup()
     {
-        if (_avata != null) Managers.Instance.ObjectPool.ReturnAvata(_avata);
+        if (_avata != null) Managers.Instance!.ObjectPool.ReturnAvata(_avata);
         _avata = null;
     }
 }

@@ -10,7 +10,7 @@ public static class VyRunnerEffects
 {
     public static void GatePassed(Vector3 at)
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         var effect = managers.ObjectPool.PopupEffectCharacterLevelUpgraded(null);
         if (effect != null)
         {
@@ -23,7 +23,7 @@ public static class VyRunnerEffects
 
     public static void AvataLost(Vector3 at)
     {
-        var effect = Managers.Instance.ObjectPool.PopupEffectCloudExplosionOnce(null);
+        var effect = Managers.Instance!.ObjectPool.PopupEffectCloudExplosionOnce(null);
         if (effect == null) return;
         effect.transform.position = at;
         effect.StartEffect(true);
@@ -31,7 +31,7 @@ public static class VyRunnerEffects
 
     public static void PickedUp(Vector3 at)
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         var effect = managers.ObjectPool.PopupEffectGainMoney(null);
         if (effect != null)
         {
@@ -44,7 +44,7 @@ public static class VyRunnerEffects
 
     public static void Won(Vector3 at)
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         var effect = managers.ObjectPool.PopupEffectSuccessConfettiBlast(null);
         if (effect != null)
         {

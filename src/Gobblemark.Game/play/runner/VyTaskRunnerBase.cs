@@ -72,7 +72,7 @@ public class VyTaskRunnerBase : VyTaskBase
     public override IEnumerator CoroutineStartTask()
     {
         yield return VyRoutine.StartAndWait(this, base.CoroutineStartTask());
-        if (_cameraFollowObject != null) Managers.Instance.VirtualCamera.BeginFollowing(_cameraFollowObject, _GameController()?.MyCamera);
+        if (_cameraFollowObject != null) Managers.Instance!.VirtualCamera.BeginFollowing(_cameraFollowObject, _GameController()?.MyCamera);
         _inputHandlerBase?.SetEnabled(true);
     }
 
@@ -84,7 +84,7 @@ public class VyTaskRunnerBase : VyTaskBase
 
     protected override IEnumerator _CoroutineFinishAction(bool bTaskFinish, bool bSuccess)
     {
-        Managers.Instance.VirtualCamera.StopFollowing();
+        Managers.Instance!.VirtualCamera.StopFollowing();
         yield return VyRoutine.StartAndWait(this, base._CoroutineFinishAction(bTaskFinish, bSuccess));
     }
 

@@ -90,7 +90,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         _shield?.ShowTool(false);
         if (_jogger != null)
         {
-            _jogger._avata = Managers.Instance.ObjectPool.PopupAvata(_avataType, _jogger.transform);
+            _jogger._avata = Managers.Instance!.ObjectPool.PopupAvata(_avataType, _jogger.transform);
             if (_jogger._avata != null) AfxGlobal.ResetLocalTransform(_jogger._avata.transform);
         }
         // The crowd already waits at the start while the main menu is up.
@@ -316,7 +316,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         VyRunnerEffects.AvataLost(avata.Position + new Vector3(0f, 0.3f, 0f));
         foreach (var part in parts) part.SetShaderLevel(0f);
         if (collider != null) collider.enabled = true;
-        Managers.Instance.ObjectPool.ReturnAvata(avata);
+        Managers.Instance!.ObjectPool.ReturnAvata(avata);
     }
 
     /// <summary>The crowd lines up in the middle and climbs one step per avatar, at most to the top step.</summary>
@@ -350,7 +350,7 @@ public class VyTaskRunnerCrowd : VyTaskRunnerBase
         _reachedStep?.GetComponentInChildren<EffectMaterialColor>()?.StartEffect();
         if (_cameraFinish != null)
         {
-            Managers.Instance.VirtualCamera.StopFollowing();
+            Managers.Instance!.VirtualCamera.StopFollowing();
             _cameraFinish.LookAtObjectPosition = _runner.Position + new Vector3(0f, -7f, 0f);
             AfxGlobal.GetControllerGame()?.SetCameraPosition(_cameraFinish, false);
         }

@@ -52,7 +52,7 @@ public class VyTaskStompfallBase : VyTaskBase
         if ((Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) && _tutorialTap != null) _tutorialTap.ShowTutorial(false);
         if (_cameraCurrent == null) return;
         _cameraCurrent.Lerp(_cameraMin, _cameraMax, 0f);
-        Managers.Instance.VirtualCamera.BeginNewCameraMove(_cameraCurrent, _GameController()?.MyCamera, true);
+        Managers.Instance!.VirtualCamera.BeginNewCameraMove(_cameraCurrent, _GameController()?.MyCamera, true);
     }
 
     protected override void _MyUpdate()
@@ -182,10 +182,10 @@ public class VyTaskStompfallBase : VyTaskBase
         _elapsedFromLastTap = 0f;
     }
 
-    void _StartEffectAutoClick() => _effectAutoClick ??= _StartBadge(Managers.Instance.ObjectPool.PopupUIEffectAutoClick,
+    void _StartEffectAutoClick() => _effectAutoClick ??= _StartBadge(Managers.Instance!.ObjectPool.PopupUIEffectAutoClick,
         hud => hud.GetButtonPositionAutoClick(), GameState.BoosterAutoClickRemainedTime);
 
-    void _StartEffectDoubleIncome() => _effectDoubleIncome ??= _StartBadge(Managers.Instance.ObjectPool.PopupUIEffectDoubleIncome,
+    void _StartEffectDoubleIncome() => _effectDoubleIncome ??= _StartBadge(Managers.Instance!.ObjectPool.PopupUIEffectDoubleIncome,
         hud => hud.GetButtonPositionDoubleIncome(), GameState.BoosterDoubleIncomeRemainedTime);
 
     /// <summary>A badge from the pool, standing on its booster's button of the HUD and counting from the time left.</summary>
@@ -229,7 +229,7 @@ public class VyTaskStompfallBase : VyTaskBase
         var mapType = _currentMap.MapType;
         var kind = DescriptorElement.GetFirstTurretOf(mapType);
         if (kind == DescriptorElement.VyTurretType.None) return;
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         var mapStatus = archive.MapStatus;
         if (mapStatus == null) return;
         var items = archive.Items;
@@ -249,7 +249,7 @@ public class VyTaskStompfallBase : VyTaskBase
 
     void _UpgradeIncomeLevel(bool bFree)
     {
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         var items = archive.Items;
         if (items.IncomeLevel >= Define.MaxIncomeLevel) return;
         var cost = AfxNumberBalancing.UpgradeCostForIncome(items.IncomeLevel + 1);
@@ -268,7 +268,7 @@ public class VyTaskStompfallBase : VyTaskBase
     void _OnUIMenuMergeTurret()
     {
         var area = _currentMap?.TurretArea;
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         var mapStatus = archive.MapStatus;
         if (_currentMap == null || area == null || mapStatus == null) return;
         var items = archive.Items;
@@ -312,7 +312,7 @@ public class VyTaskStompfallBase : VyTaskBase
         _ShowRewardVideo(VyRewardMainType.DoubleIncome, VyRewardSubType.DoubleIncomeFromMain, Define.BoosterTimeDoubleIncome);
 
     void _ShowRewardVideo(VyRewardMainType main, VyRewardSubType sub, float value) =>
-        Managers.Instance.AD.ShowRewardVideo(main, sub, value, _OnRewardVideoComplete);
+        Managers.Instance!.AD.ShowRewardVideo(main, sub, value, _OnRewardVideoComplete);
 
     /// <summary>The trigger's offer opens the big or the small window; the sell-weight offer has no window in this play.</summary>
     void _OnShowRewardADWindow(VyRewardWindowType windowType, VyRewardMainType main, VyRewardSubType sub, float value)
@@ -373,5 +373,5 @@ public class VyTaskStompfallBase : VyTaskBase
     VyPfUIMenuPlaying? _Hud() => _GameController()?.UI?.MenuPlaying;
 
     static bool _IsTurretUnlocked(DescriptorElement.VyTurretType turret) =>
-        Managers.Instance.Archive.Items.IsTurretUnlocked(turret);
+        Managers.Instance!.Archive.Items.IsTurretUnlocked(turret);
 }
