@@ -15,7 +15,7 @@ public static class AvataClips
 
     static readonly string[] Bones = { Body, Head, ArmL, ArmR, LegL, LegR };
 
-    delegate void Pose(float phase, Transform[] bones);
+    delegate void Pose(float phase, Transform?[] bones);
 
     static AnimationClip _Clip(float length, bool loop, Pose pose) =>
         new(length, loop, Bones, (t, bones) => pose(length > 0f ? t / length : 0f, bones));
@@ -66,19 +66,19 @@ public static class AvataClips
     /// One pose: the body raised and pitched forward, rolled, the head nodded, each arm lifted out to
     /// its side, legs and arms swung in opposition and the legs spread.
     /// </summary>
-    static void _Set(Transform[] b, float bodyRise, float bodyPitch, float bodyRoll, float headNod, float armLiftL, float armLiftR,
+    static void _Set(Transform?[] b, float bodyRise, float bodyPitch, float bodyRoll, float headNod, float armLiftL, float armLiftR,
         float armSwing = 0f, float legSwing = 0f, float legSpread = 0f)
     {
-        if (b[0] != null)
+        if (b[0] is { } body)
         {
-            b[0].localPosition = BodyRest + new Vector3(0f, bodyRise, 0f);
-            b[0].localRotation = _Rot(bodyPitch, 0f, bodyRoll);
+            body.localPosition = BodyRest + new Vector3(0f, bodyRise, 0f);
+            body.localRotation = _Rot(bodyPitch, 0f, bodyRoll);
         }
-        if (b[1] != null) b[1].localRotation = _Rot(headNod, 0f, 0f);
-        if (b[2] != null) b[2].localRotation = _Rot(-armSwing, 0f, -armLiftL);
-        if (b[3] != null) b[3].localRotation = _Rot(armSwing, 0f, armLiftR);
-        if (b[4] != null) b[4].localRotation = _Rot(legSwing, 0f, -legSpread);
-        if (b[5] != null) b[5].localRotation = _Rot(-legSwing, 0f, legSpread);
+        if (b[1] is { } head) head.localRotation = _Rot(headNod, 0f, 0f);
+        if (b[2] is { } armL) armL.localRotation = _Rot(-armSwing, 0f, -armLiftL);
+        if (b[3] is { } armR) armR.localRotation = _Rot(armSwing, 0f, armLiftR);
+        if (b[4] is { } legL) legL.localRotation = _Rot(legSwing, 0f, -legSpread);
+        if (b[5] is { } legR) legR.localRotation = _Rot(-legSwing, 0f, legSpread);
     }
 
     static Quaternion _Rot(float pitch, float yaw, float roll) =>

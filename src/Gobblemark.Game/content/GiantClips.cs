@@ -49,14 +49,14 @@ public static class GiantClips
         });
     }
 
-    static void Pose(Transform bone, Vector3 localPosition, Quaternion localRotation)
+    static void Pose(Transform? bone, Vector3 localPosition, Quaternion localRotation)
     {
         if (bone == null) return;
         bone.localPosition = localPosition;
         bone.localRotation = localRotation;
     }
 
-    static void Turn(Transform bone, Quaternion localRotation)
+    static void Turn(Transform? bone, Quaternion localRotation)
     {
         if (bone != null) bone.localRotation = localRotation;
     }

@@ -34,8 +34,9 @@ public static class GiantTemplates
 
     public static void Register()
     {
+        // Every defined map has its giants.
         foreach (var map in DefinedMaps)
-            foreach (var giant in GetAllGiantTypes(map))
+            foreach (var giant in GetAllGiantTypes(map)!)
                 Resources.Register(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(giant)), () => Build(giant));
     }
 

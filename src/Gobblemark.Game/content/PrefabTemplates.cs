@@ -57,7 +57,8 @@ public static class PrefabTemplates
         foreach (var map in DefinedMaps)
         {
             Resources.Register(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(map)), () => MapTemplates.BuildMap(map));
-            foreach (var turret in GetAllTurretTypes(map))
+            // Every defined map has its tiers.
+            foreach (var turret in GetAllTurretTypes(map)!)
                 Resources.Register(ResourceLoader._PathOf(ResourceLoader.PrefabKindOf(turret)), () => TurretTemplates.BuildTurret(turret));
         }
         Resources.Register(ResourceLoader._PathOf(PrefabKind.VyPfAvata1), RunnerAvataContent.BuildAvata);

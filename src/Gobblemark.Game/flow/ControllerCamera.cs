@@ -5,12 +5,12 @@ namespace Gobblemark.Game;
 /// <summary>Holds the free-look rig and what it looks at; camera moves are handed this controller to drive.</summary>
 public class ControllerCamera : Behaviour
 {
-    public FreeLookCamera _virtualCamera;
-    public Transform _virtualCameraLookAtObject;
+    public FreeLookCamera? _virtualCamera;
+    public Transform? _virtualCameraLookAtObject;
 
-    public FreeLookCamera VirtualCamera => _virtualCamera;
+    public FreeLookCamera? VirtualCamera => _virtualCamera;
 
-    public Transform LookAtObjectForVirtualCamera => _virtualCameraLookAtObject;
+    public Transform? LookAtObjectForVirtualCamera => _virtualCameraLookAtObject;
 
     protected override void Awake()
     {

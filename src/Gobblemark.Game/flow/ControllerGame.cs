@@ -11,25 +11,28 @@ public class ControllerGame : Behaviour
 {
     const float _delayPrepareAtStart = 0.3f;
 
-    public Transform _mapRoot;
-    public VyPfUISetting _uiSetting;
-    public VyRewardTrigger _rewardTrigger;
-    VyLevelMapBase _level;
-    ControllerCamera _myCamera;
-    ControllerUI _ui;
-    ControllerMap _map;
+    public Transform? _mapRoot;
+    public VyPfUISetting? _uiSetting;
+    public VyRewardTrigger? _rewardTrigger;
+    VyLevelMapBase? _level;
+    ControllerCamera? _myCamera;
+    ControllerUI? _ui;
+    ControllerMap? _map;
 
-    public Transform MapRoot => _mapRoot;
+    // The play scene builds the registry before this controller.
+    static Managers _managers => Managers.Instance!;
 
-    public VyRewardTrigger RewardTrigger => _rewardTrigger;
+    public Transform? MapRoot => _mapRoot;
 
-    public VyLevelMapBase CurrentLevel => _level;
+    public VyRewardTrigger? RewardTrigger => _rewardTrigger;
 
-    public ControllerCamera MyCamera => _myCamera;
+    public VyLevelMapBase? CurrentLevel => _level;
 
-    public ControllerUI UI => _ui;
+    public ControllerCamera? MyCamera => _myCamera;
 
-    public ControllerMap Map => _map;
+    public ControllerUI? UI => _ui;
+
+    public ControllerMap? Map => _map;
 
     /// <summary>Wires the companions on this object; the first missing piece leaves the rest unwired.</summary>
     protected override void Awake()
@@ -49,9 +52,9 @@ public class ControllerGame : Behaviour
 
     protected override void Start()
     {
-        _map?.SetMap(Managers.Instance.Archive.Items.GetCurrentMapType());
+        _map?.SetMap(_managers.Archive.Items.GetCurrentMapType());
         StartCoroutine(_CoroutineDelayPrepare(_delayPrepareAtStart));
-        Managers.Instance.AD.ShowBanner(true);
+        _managers.AD.ShowBanner(true);
         var config = VyABTestGameConfig.Instance;
         if (config == null) return;
         config.OnInitialized += _OnABTestGameConfigInitialzed;
@@ -60,8 +63,9 @@ public class ControllerGame : Behaviour
 
     void _OnABTestGameConfigInitialzed()
     {
-        var config = VyABTestGameConfig.Instance;
-        Managers.Instance.AD.SetInterstialADTimer(config.GetCurrentInterstitialTimer());
+        // Only the live configuration calls back.
+        var config = VyABTestGameConfig.Instance!;
+        _managers.AD.SetInterstialADTimer(config.GetCurrentInterstitialTimer());
         VyPfUIInternetChecker.Instance?.InitializeWith(config.IsBlockWithNoInternet());
         if (_rewardTrigger != null) _rewardTrigger.PopupBigPeriod = config.GetBigPopupPeriod();
     }
@@ -78,15 +82,15 @@ public class ControllerGame : Behaviour
     void _PrepareGame(bool playerAsked)
     {
         // A vibration or loop left running by the previous level must not carry over.
-        Managers.Instance.Haptic.HapticStopAll();
-        Managers.Instance.Audio.StopLoopSfxAll();
+        _managers.Haptic.HapticStopAll();
+        _managers.Audio.StopLoopSfxAll();
         StartCoroutine(_CoroutinePrepareGame(playerAsked));
     }
 
     /// <summary><paramref name="playerAsked"/>: the player's own press (a retry) starts even a level that waits for play.</summary>
     IEnumerator _CoroutinePrepareGame(bool playerAsked)
     {
-        var level = Managers.Instance.Level.LoadCurrentLevelAndInstall(_mapRoot);
+        var level = _managers.Level.LoadCurrentLevelAndInstall(_mapRoot);
         if (level == null) yield break;
         _level = level;
         _level._controller = this;
@@ -107,7 +111,7 @@ public class ControllerGame : Behaviour
     IEnumerator _CoroutineStartGame()
     {
         if (!Alive(_level)) yield break;
-        var levels = Managers.Instance.Level;
+        var levels = _managers.Level;
         AnalyticsWrapper.Instance?.AddLogEventLevelStart(levels.GetCurrentVirtualLevelIndex() + 1,
             levels.GetRealLevelIndexForIndexInOrder(levels.GetCurrentPlayingLevelIndexInOrder()) + 1);
         _ui?.MenuPlaying?.SetLevellInformation(_level);
@@ -138,7 +142,7 @@ public class ControllerGame : Behaviour
         _SetUIMode(ControllerUI.UIMode.None);
         yield return WaitForEndOfFrame.Instance;
         GameState.ClearForLevel();
-        Managers.Instance.Level.MoveToNextVirtualLevel();
+        _managers.Level.MoveToNextVirtualLevel();
         _CleanupCurrentLevel();
         PrepareGame();
         _SetUIMode(ControllerUI.UIMode.Main);
@@ -155,16 +159,16 @@ public class ControllerGame : Behaviour
 
     public void OnButtonSettingFromPlay()
     {
-        if (!_uiSetting.gameObject.activeSelf) _uiSetting.gameObject.SetActive(true);
+        if (_uiSetting != null && !_uiSetting.gameObject.activeSelf) _uiSetting.gameObject.SetActive(true);
     }
 
-    public void OnButtonSettingExit() => _uiSetting.gameObject.SetActive(false);
+    public void OnButtonSettingExit() => _uiSetting?.gameObject.SetActive(false);
 
     /// <summary>Starts a camera move to <paramref name="cam"/>; returns how long it takes (0 when instant or missing).</summary>
-    public float SetCameraPosition(VirtualCamFreeLookHandler cam, bool moveInstantly)
+    public float SetCameraPosition(VirtualCamFreeLookHandler? cam, bool moveInstantly)
     {
         if (cam == null) return 0f;
-        Managers.Instance.VirtualCamera.BeginNewCameraMove(cam, _myCamera, moveInstantly);
+        _managers.VirtualCamera.BeginNewCameraMove(cam, _myCamera, moveInstantly);
         return moveInstantly ? 0f : cam.Duration;
     }
 
@@ -185,8 +189,8 @@ public class ControllerGame : Behaviour
 
     IEnumerator _CoroutineProcessSuccess(VyLevelMapBase level)
     {
-        Managers.Instance.Audio.PlaySfxLevelSuccess();
-        var levels = Managers.Instance.Level;
+        _managers.Audio.PlaySfxLevelSuccess();
+        var levels = _managers.Level;
         var virtualIndex = levels.GetCurrentVirtualLevelIndex();
         var realIndex = levels.GetRealLevelIndexForIndexInOrder(levels.GetCurrentPlayingLevelIndexInOrder());
         levels.NotifyCurrentLevelCleared();
@@ -214,7 +218,7 @@ public class ControllerGame : Behaviour
     void _ProcessFail(VyLevelMapBase level)
     {
         if (_IsShowingResult()) return;
-        var managers = Managers.Instance;
+        var managers = _managers;
         managers.Audio.PlaySfxLevelFail();
         managers.Haptic.HapticsLevelFail();
         var levelNumber = managers.Level.GetCurrentVirtualLevelIndex() + 1;

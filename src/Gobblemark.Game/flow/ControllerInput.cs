@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 public class ControllerInput : Behaviour
 {
     public bool touchDowned;
-    Camera _camera;
+    Camera? _camera;
     internal Vector3 _touchDownPosition;
     // Screen-to-input scale per axis, for drags measured against another resolution; play keeps pixels as they are.
     internal float _ratioX = 1f;

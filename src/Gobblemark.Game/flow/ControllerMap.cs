@@ -7,10 +7,13 @@ public class ControllerMap : Behaviour
 {
     const string _eventMapChanged = "EVENT_MAP_CHANGED";
 
-    ControllerGame _controller;
-    VyPfEnvironmentBase _currentMap;
+    ControllerGame? _controller;
+    VyPfEnvironmentBase? _currentMap;
 
-    public VyPfEnvironmentBase CurrentMap => _currentMap;
+    // The play scene builds the registry before the map.
+    static Managers _managers => Managers.Instance!;
+
+    public VyPfEnvironmentBase? CurrentMap => _currentMap;
 
     public void SetController(ControllerGame controller) => _controller = controller;
 
@@ -21,7 +24,7 @@ public class ControllerMap : Behaviour
     /// <summary>Gives the placed map back to the pool and places the map of <paramref name="mapType"/>, if the pool has one.</summary>
     public void SetMap(DescriptorElement.VyMapType mapType)
     {
-        var pool = Managers.Instance.ObjectPool;
+        var pool = _managers.ObjectPool;
         if (_currentMap != null)
         {
             pool.ReturnMap(_currentMap);
@@ -31,13 +34,13 @@ public class ControllerMap : Behaviour
         _UseFieldOf(mapType);
         _currentMap = pool.PopupMap(mapType, _controller?.MapRoot);
         if (_currentMap != null) AfxGlobal.ResetLocalTransform(_currentMap.transform);
-        RenderSettings.skybox = Managers.Instance.Materials.MaterialSkyboxOf(mapType);
+        RenderSettings.skybox = _managers.Materials.MaterialSkyboxOf(mapType);
     }
 
     /// <summary>Every map keeps its own turrets and counters: the archive's map status in use follows the map shown.</summary>
     static void _UseFieldOf(DescriptorElement.VyMapType mapType)
     {
-        var archive = Managers.Instance.Archive;
+        var archive = _managers.Archive;
         int index = DescriptorElement.GetAllMaps().IndexOf(mapType);
         if (index < 0) return;
         while (archive.GetCurrentMapIndex() < index && !archive.IsCurrentMapLast()) archive.MoveCurrentMapNext();

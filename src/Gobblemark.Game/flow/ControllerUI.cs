@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
@@ -18,21 +19,21 @@ public class ControllerUI : Behaviour
         PlayResultFail = 4,
     }
 
-    public VyPfUIMenuMain _menuMain;
-    public VyPfUIMenuPlaying _menuPlaying;
-    public VyPfUIMenuPlayResultSuccessNoRoulette _menuPlayResultSuccess;
-    public VyPfUIMenuPlayResultFail _menuPlayResultFail;
+    public VyPfUIMenuMain? _menuMain;
+    public VyPfUIMenuPlaying? _menuPlaying;
+    public VyPfUIMenuPlayResultSuccessNoRoulette? _menuPlayResultSuccess;
+    public VyPfUIMenuPlayResultFail? _menuPlayResultFail;
     readonly List<UIMode> _uiMode = new();
     readonly List<GameObject> _currentShowing = new();
     readonly List<GameObject> _stack = new();
 
-    public VyPfUIMenuMain MenuMain => _menuMain;
+    public VyPfUIMenuMain? MenuMain => _menuMain;
 
-    public VyPfUIMenuPlaying MenuPlaying => _menuPlaying;
+    public VyPfUIMenuPlaying? MenuPlaying => _menuPlaying;
 
-    public VyPfUIMenuPlayResultSuccessNoRoulette MenuPlayResultSuccess => _menuPlayResultSuccess;
+    public VyPfUIMenuPlayResultSuccessNoRoulette? MenuPlayResultSuccess => _menuPlayResultSuccess;
 
-    public VyPfUIMenuPlayResultFail MenuPlayResultFail => _menuPlayResultFail;
+    public VyPfUIMenuPlayResultFail? MenuPlayResultFail => _menuPlayResultFail;
 
     /// <summary>
     /// Shows the main menu without recording a mode, so the current mode reads <c>None</c> until the
@@ -48,6 +49,7 @@ public class ControllerUI : Behaviour
         _SetActiveWithEffect(_menuPlayResultFail.gameObject, false, 0f, Ease.OutBack);
     }
 
+    [MemberNotNullWhen(true, nameof(_menuMain), nameof(_menuPlaying), nameof(_menuPlayResultSuccess), nameof(_menuPlayResultFail))]
     bool _HasAllMenus() => _menuMain != null && _menuPlaying != null && _menuPlayResultSuccess != null && _menuPlayResultFail != null;
 
     public void SetController(ControllerGame controller)
@@ -82,7 +84,7 @@ public class ControllerUI : Behaviour
     public UIMode GetCurrentUIMode() => _uiMode.Count > 0 ? _uiMode[^1] : UIMode.None;
 
     /// <summary>Shows the menu of <paramref name="mode"/> over the current one, hiding nothing.</summary>
-    public GameObject PushUIMode(UIMode mode, float duration)
+    public GameObject? PushUIMode(UIMode mode, float duration)
     {
         var menu = _ObjectOfMode(mode);
         if (menu == null) return null;
@@ -128,7 +130,7 @@ public class ControllerUI : Behaviour
         _currentShowing.Clear();
     }
 
-    public GameObject _ObjectOfMode(UIMode mode) => mode switch
+    public GameObject? _ObjectOfMode(UIMode mode) => mode switch
     {
         UIMode.Main => _menuMain?.gameObject,
         UIMode.Playing => _menuPlaying?.gameObject,

@@ -12,17 +12,17 @@ public static partial class DescriptorElement
     /// <summary>Every map the catalogue defines, whether or not it is offered to the player.</summary>
     internal static readonly VyMapType[] DefinedMaps = { VyMapType.Map1, VyMapType.Map2, VyMapType.Map3 };
 
-    static List<VyMapType> _allMaps;
-    static List<VyAvataType> _allAvatas;
-    static List<VyAvataCostumeType> _allAvata1Costumes;
-    static List<VyTurretType> _allTurretsMap1;
-    static List<VyTurretType> _allTurretsMap2;
-    static List<VyTurretType> _allTurretsMap3;
-    static List<VyTurretType> _allTurrets;
-    static List<VyGiantType> _allMap1Giants;
-    static List<VyGiantType> _allMap2Giants;
-    static List<VyGiantType> _allMap3Giants;
-    static List<VyColorType> _allColors;
+    static List<VyMapType>? _allMaps;
+    static List<VyAvataType>? _allAvatas;
+    static List<VyAvataCostumeType>? _allAvata1Costumes;
+    static List<VyTurretType>? _allTurretsMap1;
+    static List<VyTurretType>? _allTurretsMap2;
+    static List<VyTurretType>? _allTurretsMap3;
+    static List<VyTurretType>? _allTurrets;
+    static List<VyGiantType>? _allMap1Giants;
+    static List<VyGiantType>? _allMap2Giants;
+    static List<VyGiantType>? _allMap3Giants;
+    static List<VyColorType>? _allColors;
 
     /// <summary>The maps offered to the player on the map screen, in catalogue order; each keeps its own field.</summary>
     public static List<VyMapType> GetAllMaps() => _allMaps ??= new List<VyMapType> { VyMapType.Map1, VyMapType.Map2, VyMapType.Map3 };
@@ -52,7 +52,7 @@ public static partial class DescriptorElement
     public static VyAvataType GetRandomAvata() => _RandomOf(GetAllAvatas(), VyAvataType.Avata1);
 
     /// <summary>The costumes of an avatar; null for an avatar without any.</summary>
-    public static List<VyAvataCostumeType> GetAllCostumes(VyAvataType avata)
+    public static List<VyAvataCostumeType>? GetAllCostumes(VyAvataType avata)
     {
         if (avata != VyAvataType.Avata1) return null;
         return _allAvata1Costumes ??= new List<VyAvataCostumeType> { VyAvataCostumeType.Avata1Costume1 };
@@ -67,7 +67,7 @@ public static partial class DescriptorElement
     }
 
     /// <summary>The seven tiers of a map, lowest first; null for a value that is not a map.</summary>
-    public static List<VyTurretType> GetAllTurretTypes(VyMapType mapType) => mapType switch
+    public static List<VyTurretType>? GetAllTurretTypes(VyMapType mapType) => mapType switch
     {
         VyMapType.Map1 => _allTurretsMap1 ??= _GetAllTurrentTypesMap1(),
         VyMapType.Map2 => _allTurretsMap2 ??= _GetAllTurrentTypesMap2(),
@@ -95,7 +95,7 @@ public static partial class DescriptorElement
     }
 
     /// <summary>The giants of a map, in catalogue order; null for a value that is not a map.</summary>
-    public static List<VyGiantType> GetAllGiantTypes(VyMapType mapType) => mapType switch
+    public static List<VyGiantType>? GetAllGiantTypes(VyMapType mapType) => mapType switch
     {
         VyMapType.Map1 => _allMap1Giants ??= _GetAllMap1GiantTypes(),
         VyMapType.Map2 => _allMap2Giants ??= _GetAllMap2GiantTypes(),

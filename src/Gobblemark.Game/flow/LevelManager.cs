@@ -26,7 +26,7 @@ public class LevelManager : Behaviour, IGameManager
     /// builds no level (that instance is destroyed). Levels are not pooled: the caller destroys the
     /// instance when the level ends.
     /// </summary>
-    public VyLevelMapBase LoadCurrentLevelAndInstall(Transform parent)
+    public VyLevelMapBase? LoadCurrentLevelAndInstall(Transform? parent)
     {
         var instance = Resources.Load(GetPathOfCurrentPlayingLevel())?.Instantiate(parent);
         if (instance == null) return null;

@@ -20,7 +20,7 @@ public class VyABTestGameConfig : Behaviour
     public bool _blockWithNoInternet = true;
 
     /// <summary>The live configuration, found in the scene when none is registered yet; nothing when there is none.</summary>
-    public static VyABTestGameConfig Instance => _instance.Get();
+    public static VyABTestGameConfig? Instance => _instance.Get();
 
     public bool IsInitialized { get; private set; }
 

@@ -16,13 +16,13 @@ public class VyAwayEarnings : Behaviour
 {
     const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
 
-    public VyPfUIRewardADWelcomeBack _popup;
+    public VyPfUIRewardADWelcomeBack? _popup;
     readonly ArchiveLastSeen _archive = new();
-    string _path;
+    string? _path;
     float _sinceSave;
     bool _paused;
     GameState.State _stateBeforePopup;
-    Action<bool> _focusHandler;
+    Action<bool>? _focusHandler;
 
     public ArchiveLastSeen Archive => _archive;
 
@@ -108,8 +108,9 @@ public class VyAwayEarnings : Behaviour
 
     void _OnCollect() => _Collect(1f);
 
+    // This sits on the play scene's controller, and the scene builds the registry first.
     void _OnWatchVideo(VyRewardMainType main, VyRewardSubType sub, float value) =>
-        Managers.Instance.AD.ShowRewardVideo(main, sub, value, _OnVideoComplete);
+        Managers.Instance!.AD.ShowRewardVideo(main, sub, value, _OnVideoComplete);
 
     /// <summary>A video that failed or was closed early brings the window back: the money is still there to collect.</summary>
     void _OnVideoComplete(bool bSuccess, bool bComplete, VyRewardMainType main, VyRewardSubType sub, float value)
@@ -135,7 +136,7 @@ public class VyAwayEarnings : Behaviour
         _popup?.ShowADWindow(false);
         _Pause(false);
         if (amount <= 0f) return;
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         archive.Items.Money += amount;
         archive.SaveArchiveItems();
         Messenger<float>.Broadcast(_eventMoneyChanged, (float)archive.Items.Money);

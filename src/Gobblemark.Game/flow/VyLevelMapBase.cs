@@ -12,26 +12,26 @@ public class VyLevelMapBase : Behaviour
     const int _finishEffectSwaps = 5;
     const float _finishEffectSpacing = 0.2f;
 
-    public TutorialBase _tutorialTap;
-    public Transform _mapRoot;
-    public VirtualCamFreeLookHandler _cameraInitialLevel;
-    public Transform _successEffectPositionRoot;
+    public TutorialBase? _tutorialTap;
+    public Transform? _mapRoot;
+    public VirtualCamFreeLookHandler? _cameraInitialLevel;
+    public Transform? _successEffectPositionRoot;
     readonly List<Transform> _successEffectPositions = new();
-    public VyStageBase[] _stages;
+    public VyStageBase[]? _stages;
     int _currentStageIndex;
-    public Transform _runnerPosition;
-    public ControllerGame _controller;
+    public Transform? _runnerPosition;
+    public ControllerGame? _controller;
     /// <summary>A level that can be lost waits under the main menu until the player presses play.</summary>
     public bool _startByPlayButton;
     bool _levelStarted;
 
-    public Transform MapRoot => _mapRoot;
+    public Transform? MapRoot => _mapRoot;
 
-    public VirtualCamFreeLookHandler CameraInitialLevel => _cameraInitialLevel;
+    public VirtualCamFreeLookHandler? CameraInitialLevel => _cameraInitialLevel;
 
-    public Transform RunnerPosition => _runnerPosition;
+    public Transform? RunnerPosition => _runnerPosition;
 
-    public ControllerGame gameController => _controller;
+    public ControllerGame? gameController => _controller;
 
     public bool StartByPlayButton => _startByPlayButton;
 
@@ -78,7 +78,8 @@ public class VyLevelMapBase : Behaviour
     /// <summary>Frames the level, prepares every wired stage and enters <c>Prepare</c>; false for a bonus level.</summary>
     public bool PrepareLevel()
     {
-        var bonus = Managers.Instance.Level.IsCurrentLevelBonus();
+        // A level is installed in the play scene, which builds the registry first.
+        var bonus = Managers.Instance!.Level.IsCurrentLevelBonus();
         _controller?.SetCameraPosition(_cameraInitialLevel, true);
         StartCoroutine(_CoroutinePrepareLevel());
         return !bonus;
@@ -145,7 +146,8 @@ public class VyLevelMapBase : Behaviour
         stage.HandleCleanupByStageComplete();
         if (bStageSuccess)
         {
-            if (_currentStageIndex + 1 < _stages.Length)
+            // Only the level's own stages report back, so it has them.
+            if (_currentStageIndex + 1 < _stages!.Length)
             {
                 _ReadyStage(++_currentStageIndex);
                 yield break;
@@ -171,7 +173,7 @@ public class VyLevelMapBase : Behaviour
     protected virtual IEnumerator _CoroutineShowLevelFinishEffect(bool bSuccess)
     {
         var positions = _successEffectPositions.Select(t => t.position).ToList();
-        var pool = Managers.Instance.ObjectPool;
+        var pool = Managers.Instance!.ObjectPool;
         for (int pass = 0; pass < _finishEffectPasses; pass++)
         {
             UtilShuffler.ShuffleList(positions, _finishEffectSwaps);

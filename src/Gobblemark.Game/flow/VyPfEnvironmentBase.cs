@@ -7,15 +7,15 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfEnvironmentBase : ComponentProperty, IObjectPool
 {
-    public VyPfTurretArea _turretArea;
+    public VyPfTurretArea? _turretArea;
     public DescriptorElement.VyMapType _mapType = DescriptorElement.VyMapType.None;
-    VyGiantManager _giantManager;
+    VyGiantManager? _giantManager;
 
-    public VyPfTurretArea TurretArea => _turretArea;
+    public VyPfTurretArea? TurretArea => _turretArea;
 
     public DescriptorElement.VyMapType MapType => _mapType;
 
-    public VyGiantManager GiantManager => _giantManager;
+    public VyGiantManager? GiantManager => _giantManager;
 
     protected override void Awake()
     {

@@ -8,16 +8,16 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyStageBase : Behaviour
 {
-    public VyTaskBase[] _taskList;
-    public VyLevelMapBase ParentLevel;
-    public Action<VyStageBase> OnStageReadyComplete;
-    public Action<VyStageBase, bool> OnStageCleared;
+    public VyTaskBase[]? _taskList;
+    public VyLevelMapBase? ParentLevel;
+    public Action<VyStageBase>? OnStageReadyComplete;
+    public Action<VyStageBase, bool>? OnStageCleared;
     readonly Dictionary<VyTaskBase, float> _taskAccuracy = new();
     internal float _currentTaskAccuracy;
     readonly Dictionary<VyTaskBase, bool> _finishedTaskList = new();
     int _currentTask;
 
-    public VyTaskBase[] TaskList => _taskList;
+    public VyTaskBase[]? TaskList => _taskList;
 
     protected override void Awake()
     {
@@ -79,7 +79,7 @@ public class VyStageBase : Behaviour
 
     public virtual void HandleShowStageFailAnim(Action onComplete) { }
 
-    IEnumerator _CoroutineHandleStartTask(VyTaskBase task, VyTaskBase previousTask)
+    IEnumerator _CoroutineHandleStartTask(VyTaskBase task, VyTaskBase? previousTask)
     {
         yield return VyRoutine.StartAndWait(task, task.CoroutineInitialCamera());
         yield return VyRoutine.StartAndWait(task, task.CoroutinePrepareTask());

@@ -12,32 +12,32 @@ public class VyTaskBase : Behaviour
     const float _playCameraSettleTime = 0.1f;
 
     public bool _moveInitialCameraInstantly;
-    public VirtualCamFreeLookHandler _cameraInitial;
+    public VirtualCamFreeLookHandler? _cameraInitial;
     public bool _movePlayCameraInstantly;
-    public VirtualCamFreeLookHandler _cameraPlay;
+    public VirtualCamFreeLookHandler? _cameraPlay;
     public bool _movePlayerDieCameraInstantly;
-    public VirtualCamFreeLookHandler _cameraPlayerDie;
+    public VirtualCamFreeLookHandler? _cameraPlayerDie;
     public bool _moveFinishActionCameraInstantly;
-    public VirtualCamFreeLookHandler _cameraFinishAction;
+    public VirtualCamFreeLookHandler? _cameraFinishAction;
     public bool _showCTAAtStart;
     public int _maxShowCTACount;
-    public VyStageBase ParentStage;
+    public VyStageBase? ParentStage;
     public bool _useForAccuracy;
     float _accuracy;
     int _taskID = -1;
     float _playTimeForCallToAction;
-    public Action<VyTaskBase, bool, bool> OnTaskComplete;
-    public Action<VyTaskBase, float> OnAccuracyChanged;
+    public Action<VyTaskBase, bool, bool>? OnTaskComplete;
+    public Action<VyTaskBase, float>? OnAccuracyChanged;
     bool _isTaskStarted;
-    protected VyInputHandlerBase _baseInputHandler;
+    protected VyInputHandlerBase? _baseInputHandler;
     bool _taskCompleteByFinish;
     bool _taskCompleted;
 
-    public VirtualCamFreeLookHandler CameraInitial => _cameraInitial;
+    public VirtualCamFreeLookHandler? CameraInitial => _cameraInitial;
 
-    public VirtualCamFreeLookHandler CameraPlay => _cameraPlay;
+    public VirtualCamFreeLookHandler? CameraPlay => _cameraPlay;
 
-    public VirtualCamFreeLookHandler CameraFinishAction => _cameraFinishAction;
+    public VirtualCamFreeLookHandler? CameraFinishAction => _cameraFinishAction;
 
     public bool UseForAccuracy
     {
@@ -183,12 +183,13 @@ public class VyTaskBase : Behaviour
     protected void _ResetCallToActionTutorialTime() => _playTimeForCallToAction = 0f;
 
     /// <summary>The controller of the level this task plays in, or nothing outside a wired level.</summary>
-    protected ControllerGame _GameController() => ParentStage?.ParentLevel?.gameController;
+    protected ControllerGame? _GameController() => ParentStage?.ParentLevel?.gameController;
 
     /// <summary>Starts a move of the level's camera to <paramref name="view"/>; returns how long it takes (0 when instant).</summary>
     protected float _BeginCameraMove(VirtualCamFreeLookHandler view, bool instantly)
     {
-        Managers.Instance.VirtualCamera.BeginNewCameraMove(view, _GameController()?.MyCamera, instantly);
+        // A task plays in the play scene, which builds the registry first.
+        Managers.Instance!.VirtualCamera.BeginNewCameraMove(view, _GameController()?.MyCamera, instantly);
         return instantly ? 0f : Math.Max(0f, view.Duration);
     }
 }

@@ -89,7 +89,8 @@ public class ArchiveManager : Behaviour, IGameManager
         var maps = DescriptorElement.GetAllMaps();
         for (var n = 0; n < _archiveMapStatus.Count && n < maps.Count; n++)
         {
-            var tiers = DescriptorElement.GetAllTurretTypes(maps[n]);
+            // Every listed map has its tiers.
+            var tiers = DescriptorElement.GetAllTurretTypes(maps[n])!;
             foreach (var (turret, _) in _archiveMapStatus[n].GetRetainedTurrets())
             {
                 if (tiers.Contains(turret))

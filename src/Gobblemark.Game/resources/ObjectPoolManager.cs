@@ -38,11 +38,12 @@ public class ObjectPoolManager : Behaviour, IGameManager
     // Effects of the generic kind are only collected here: nothing hands them out again.
     readonly VyObjectPool<PfEffectBase> _poolEffectBase = new(PrefabKind.PfStart);
 
+    // Every defined map has its tiers and its giants.
     readonly VyKeyedObjectPool<VyTurretType, VyPfTurret> _poolTurrets = new(
-        DefinedMaps.SelectMany(GetAllTurretTypes), ResourceLoader.PrefabKindOf, o => o.TurretType);
+        DefinedMaps.SelectMany(map => GetAllTurretTypes(map)!), ResourceLoader.PrefabKindOf, o => o.TurretType);
 
     readonly VyKeyedObjectPool<VyGiantType, VyPfGiant> _poolGiants = new(
-        DefinedMaps.SelectMany(GetAllGiantTypes), ResourceLoader.PrefabKindOf, o => o.GiantType);
+        DefinedMaps.SelectMany(map => GetAllGiantTypes(map)!), ResourceLoader.PrefabKindOf, o => o.GiantType);
 
     readonly VyKeyedObjectPool<VyMapType, VyPfEnvironmentBase> _poolMaps = new(
         DefinedMaps, ResourceLoader.PrefabKindOf, o => o.MapType);

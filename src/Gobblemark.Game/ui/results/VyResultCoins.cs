@@ -22,7 +22,7 @@ public static class VyResultCoins
     }
 
     /// <summary>The coins fly into the money icon with the amount over them; the routine ends when the last one has arrived.</summary>
-    public static IEnumerator CoroutineShowCoinBurst(VyPfUIMoney money, float amount)
+    public static IEnumerator CoroutineShowCoinBurst(VyPfUIMoney? money, float amount)
     {
         var managers = Managers.Instance;
         managers.Audio.PlaySfxJewelRewarded();
