@@ -82,18 +82,18 @@ public static class GameCommandLine
         }
 
         /// <summary>The value an option parsed to, or its default when it is missing or did not parse (that is already an error).</summary>
-        static T Get<T>(CommandResult r, Option<T> option)
+        static T? Get<T>(CommandResult r, Option<T> option)
         {
             try { return r.GetValue(option); }
             catch (InvalidOperationException) { return default; }
         }
 
-        static string Show<T>(CommandResult r, Option<T> option, T value) =>
+        static string? Show<T>(CommandResult r, Option<T> option, T value) =>
             r.GetResult(option) is { Tokens.Count: > 0 } given ? given.Tokens[0].Value : Convert.ToString(value, CultureInfo.InvariantCulture);
 
         /// <summary>Reads one number in the invariant culture; a value that is not a finite number, or out of range, is an error naming the option.</summary>
-        static T ParseNumber<T>(ArgumentResult r, string expects, Func<string, NumberStyles, IFormatProvider, T> parse,
-            Func<T, bool> inRange, string range)
+        static T? ParseNumber<T>(ArgumentResult r, string expects, Func<string, NumberStyles, IFormatProvider, T> parse,
+            Func<T, bool> inRange, string? range)
         {
             var name = ((OptionResult)r.Parent!).Option.Name;
             if (r.Tokens.Count == 0)
@@ -126,11 +126,11 @@ public static class GameCommandLine
         }
 
         /// <summary>Adds a check that runs only on a value that converted; a conversion failure is already an error.</summary>
-        static void Check<T>(Option<T> option, Action<OptionResult, T> check)
+        static void Check<T>(Option<T> option, Action<OptionResult, T?> check)
         {
             option.Validators.Add(r =>
             {
-                T value;
+                T? value;
                 try { value = r.GetValueOrDefault<T>(); }
                 catch (InvalidOperationException) { return; }
                 check(r, value);
@@ -152,8 +152,9 @@ public static class GameCommandLine
             Seed = p.GetValue(Seed),
             Width = p.GetValue(Width),
             Height = p.GetValue(Height),
-            Ads = Enum.Parse<AdMode>(p.GetValue(Ads), ignoreCase: true),
-            Levels = Enum.Parse<LevelsMode>(p.GetValue(Levels), ignoreCase: true),
+            // Both have a default, and their parsers always answer one of the choices.
+            Ads = Enum.Parse<AdMode>(p.GetValue(Ads)!, ignoreCase: true),
+            Levels = Enum.Parse<LevelsMode>(p.GetValue(Levels)!, ignoreCase: true),
         };
     }
 
@@ -161,7 +162,7 @@ public static class GameCommandLine
     /// Why a file could not be written at the end of the run, found out now instead: a folder in its
     /// place, a folder that does not exist, or one that does not let us create a file.
     /// </summary>
-    internal static string OutputPathProblem(string path)
+    internal static string? OutputPathProblem(string path)
     {
         if (Directory.Exists(path)) return "is a folder, not a file";
         var folder = Path.GetDirectoryName(path);
@@ -182,7 +183,7 @@ public static class GameCommandLine
     }
 
     /// <summary>Parses the arguments: options on success; otherwise the exit code to return (help or version printed: 0, bad arguments: 2).</summary>
-    public static (GameOptions options, int? exitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    public static (GameOptions? options, int? exitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
         var o = new Options();
         var root = o.Build();

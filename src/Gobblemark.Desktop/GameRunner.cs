@@ -19,7 +19,7 @@ public static class GameRunner
         var clock = Stopwatch.StartNew();
         var dataDir = o.DataDir ?? Platform.DefaultDataFolder();
         // The window opens before anything is written: a start without a display leaves no trace.
-        DesktopHost window = null;
+        DesktopHost? window = null;
         if (!o.Headless)
         {
             window = new DesktopHost();
@@ -46,7 +46,7 @@ public static class GameRunner
         GameContent.Register();
         if (o.Levels == LevelsMode.Runner) RunnerLevelTemplates.Register();
 
-        WavWriter recording = null;
+        WavWriter? recording = null;
         if (o.AudioOutPath != null)
         {
             try { recording = new WavWriter(o.AudioOutPath, AudioMixer.OutputRate); }
@@ -59,7 +59,7 @@ public static class GameRunner
             }
         }
 
-        Action<int> beforeFrame = BotFor(o);
+        Action<int>? beforeFrame = BotFor(o);
         long frames;
         double simSeconds;
         if (window == null)
@@ -85,7 +85,7 @@ public static class GameRunner
     }
 
     /// <summary>With --bot, a player that sets the pointer before every frame (the seed makes its taps repeatable).</summary>
-    static Action<int> BotFor(GameOptions o)
+    static Action<int>? BotFor(GameOptions o)
     {
         if (!o.Bot) return null;
         var bot = new PlayBot(o.Seed ?? 0);
@@ -93,7 +93,7 @@ public static class GameRunner
     }
 
     /// <summary>Without a window there is no sound device either; the mixer still runs when its mix is recorded.</summary>
-    static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int> beforeFrame, WavWriter recording)
+    static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int>? beforeFrame, WavWriter? recording)
     {
         var host = new HeadlessHost(o.Dt, o.Width ?? GameOptions.DefaultWidth, o.Height ?? GameOptions.DefaultHeight) { BeforeFrame = beforeFrame };
         using var mixer = recording != null ? new AudioMixer(null, recording) : null;
@@ -107,7 +107,7 @@ public static class GameRunner
         return (host.Frames, host.SimSeconds);
     }
 
-    static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int> beforeFrame, WavWriter recording)
+    static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int>? beforeFrame, WavWriter? recording)
     {
         host.Overlays.Add(new AdOverlayPainter());
         host.BeforeFrame = beforeFrame;

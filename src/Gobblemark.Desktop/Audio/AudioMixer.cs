@@ -32,12 +32,12 @@ public sealed class AudioMixer : IDisposable
     readonly float[] _chunk = new float[ChunkFrames];
     readonly AudioStream _stream;
     readonly bool _streaming;
-    readonly WavWriter _recording;
+    readonly WavWriter? _recording;
     int _mixes;
     float _peak;
     double _dueSamples;
 
-    public AudioMixer(AudioDevice device, WavWriter recording = null)
+    public AudioMixer(AudioDevice? device, WavWriter? recording = null)
     {
         _recording = recording;
         if (device is not { IsOpen: true }) return;

@@ -27,7 +27,7 @@ internal sealed class CanvasFonts : IDisposable
     /// <summary>Letter spacing at a size: the TrueType advances already space the glyphs; Raylib's own font needs some.</summary>
     public static float Spacing(Font font, float size) => IsDefault(font) ? size / 10f : 0f;
 
-    static Font Load(string path)
+    static Font Load(string? path)
     {
         if (path == null) return Raylib.GetFontDefault();
         var font = Raylib.LoadFontEx(path, RasterPixels, Codepoints, Codepoints.Length);

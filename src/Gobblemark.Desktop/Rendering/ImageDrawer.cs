@@ -49,7 +49,7 @@ internal sealed class ImageDrawer
 
     void DrawSliced(Image image, CanvasSpace space, Texture2D texture, Color color)
     {
-        var sprite = image.sprite;
+        var sprite = image.sprite!; // drawn sliced only with a sprite
         var r = image.rectTransform.rect;
         float perUnit = image.pixelsPerUnitMultiplier > 0 ? image.pixelsPerUnitMultiplier : 1f;
         var b = sprite.border / perUnit; // left, bottom, right, top in local units

@@ -66,7 +66,7 @@ public sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Takes this frame's light and the camera's haze; without a light, surfaces show their plain colour.</summary>
-    public void SetLighting(Light sun, Camera camera) => _lighting.Set(sun, camera);
+    public void SetLighting(Light? sun, Camera camera) => _lighting.Set(sun, camera);
 
     public void SetEmission(Gobblemark.Engine.Color emission) =>
         Raylib.SetShaderValue(_shader, _emission, SceneLighting.Rgb(emission), ShaderUniformDataType.Vec3);

@@ -39,7 +39,7 @@ public readonly struct SceneLighting
     }
 
     /// <summary>Takes this frame's light and the camera's haze; without a light, surfaces show their plain colour.</summary>
-    public void Set(Light sun, Camera camera)
+    public void Set(Light? sun, Camera camera)
     {
         Raylib.SetShaderValue(_shader, _haze, AerialHaze.For(camera), ShaderUniformDataType.Vec4);
         Set(_lightDirection, sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY);

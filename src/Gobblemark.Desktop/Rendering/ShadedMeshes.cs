@@ -29,15 +29,15 @@ public sealed class ShadedMeshes : IDisposable
     /// <summary>Takes the renderer when its material's shader is drawn here; false leaves it to the lit instances.</summary>
     public bool Take(MeshRenderer renderer, Gobblemark.Engine.Material material, in Matrix4x4 world)
     {
-        SurfaceShader shader = material.shader switch
+        SurfaceShader? shader = material.shader switch
         {
             ShaderNames.Bands => _bands,
             ShaderNames.Water => _water,
             ShaderNames.Dissolve when DissolveShader.CutOf(material, out _) < DissolveShader.WholeCut => _dissolve,
             _ => null,
         };
-        if (shader == null || renderer.mesh.isVoxelMesh) return false;
-        _draws.Add((shader, renderer.mesh.primitive, material, world));
+        if (shader == null || renderer.mesh is not { } mesh || mesh.isVoxelMesh) return false;
+        _draws.Add((shader, mesh.primitive, material, world));
         return true;
     }
 

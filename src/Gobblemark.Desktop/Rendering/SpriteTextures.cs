@@ -32,7 +32,7 @@ internal sealed class SpriteTextures : IDisposable
         }
     }
 
-    public Texture2D Get(Sprite sprite)
+    public Texture2D Get(Sprite? sprite)
     {
         if (sprite == null) return White;
         if (_textures.TryGetValue(sprite, out var texture)) return texture;

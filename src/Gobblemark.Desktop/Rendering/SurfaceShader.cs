@@ -49,7 +49,7 @@ public abstract unsafe class SurfaceShader : IDisposable
 
     protected int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 
-    public void SetLighting(Light sun, Camera camera) => _lighting.Set(sun, camera);
+    public void SetLighting(Light? sun, Camera camera) => _lighting.Set(sun, camera);
 
     /// <summary>Sets what this surface's material says before it is drawn.</summary>
     public virtual void SetSurface(Gobblemark.Engine.Material material) => Set(_color, Rgba(material.color));

@@ -26,10 +26,10 @@ public static class SystemFont
         return font;
     }
 
-    public static string FindPath() => FindPath(bold: false);
+    public static string? FindPath() => FindPath(bold: false);
 
     /// <summary>The file of the regular or bold face, or null when the machine has neither it nor fontconfig.</summary>
-    public static string FindPath(bool bold)
+    public static string? FindPath(bool bold)
     {
         var file = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
         foreach (var folder in KnownFolders)
@@ -37,7 +37,7 @@ public static class SystemFont
         return AskFontconfig(bold ? Family + ":bold" : Family);
     }
 
-    static string AskFontconfig(string pattern)
+    static string? AskFontconfig(string pattern)
     {
         try
         {
@@ -47,6 +47,8 @@ public static class SystemFont
                 RedirectStandardError = true,
                 UseShellExecute = false,
             });
+            // Only a start that reuses a process answers none, which this one never asks for.
+            if (fc == null) return null;
             var path = fc.StandardOutput.ReadToEnd().Trim();
             fc.WaitForExit();
             return File.Exists(path) ? path : null;

@@ -25,14 +25,14 @@ public sealed class DesktopHost : GameHost
     public List<IOverlayPainter> Overlays { get; } = new();
 
     /// <summary>The sound output while running (closed, or never opened, otherwise).</summary>
-    public AudioDevice Audio { get; private set; }
+    public AudioDevice? Audio { get; private set; }
 
-    string _drawnScene;
+    string? _drawnScene;
     WindowPlacement.Box _windowed;
 
     // What a running frame draws with and reads from; set while the window runs.
-    WindowFrame _frame;
-    AudioMixer _mixer;
+    WindowFrame _frame = null!;
+    AudioMixer _mixer = null!;
     readonly PointerFeed _pointer = new();
     readonly HashSet<KeyboardKey> _keys = new();
     Letterbox _area;
@@ -44,7 +44,7 @@ public sealed class DesktopHost : GameHost
     public static bool NoDisplay() => (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && !X11Display.CanOpen();
 
     /// <summary>Opens the window where <see cref="WindowPlacement"/> puts it; false (nothing open) when the window system refuses.</summary>
-    public bool Open(int? width, int? height, WindowSettings saved)
+    public bool Open(int? width, int? height, WindowSettings? saved)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until it has its size and place, so it does not jump on the screen.
@@ -83,7 +83,7 @@ public sealed class DesktopHost : GameHost
     }
 
     /// <summary>Keeps the window's place for the next run (when a folder is given) and closes it.</summary>
-    public void Close(string settingsFolder)
+    public void Close(string? settingsFolder)
     {
         if (settingsFolder != null)
             new WindowSettings(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height, IsFullscreen).Save(settingsFolder);

@@ -4,11 +4,11 @@ namespace Gobblemark.Desktop;
 public sealed record DesktopOptions
 {
     /// <summary>Where to save the last frame as PNG, or null.</summary>
-    public string ScreenshotPath { get; init; }
+    public string? ScreenshotPath { get; init; }
 
     /// <summary>Where the mix goes besides the sound device, or null; the mixer closes it.</summary>
-    public WavWriter AudioRecording { get; init; }
+    public WavWriter? AudioRecording { get; init; }
 
     /// <summary>Run once the window is open and before the first frame: registers the scenes and boots the first.</summary>
-    public Action Boot { get; init; }
+    public Action? Boot { get; init; }
 }

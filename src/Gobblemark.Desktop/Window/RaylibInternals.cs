@@ -28,7 +28,7 @@ public static class RaylibInternals
     }
 
     /// <summary>The file mapped at an address of this process, read from the kernel's list of mappings.</summary>
-    static string MappedFileAt(nint address)
+    static string? MappedFileAt(nint address)
     {
         try
         {

@@ -21,14 +21,15 @@ public static class WindowPlacement
     /// else the last run's, else 9:16 at most <see cref="ScreenShare"/> of the monitor's height and
     /// width; the last run's position when its title bar would be on a monitor, else centred.
     /// </summary>
-    public static Box Choose(int? width, int? height, WindowSettings saved, IReadOnlyList<Box> monitors)
+    public static Box Choose(int? width, int? height, WindowSettings? saved, IReadOnlyList<Box> monitors)
     {
         var monitor = monitors.Count > 0 ? monitors[0] : new Box(0, 0, 540 * 2, 960);
         int w, h;
         if (width != null || height != null)
         {
-            w = width ?? (int)Math.Round(height.Value * (double)Letterbox.AspectWidth / Letterbox.AspectHeight);
-            h = height ?? (int)Math.Round(width.Value * (double)Letterbox.AspectHeight / Letterbox.AspectWidth);
+            // One of the two is given.
+            w = width ?? (int)Math.Round(height!.Value * (double)Letterbox.AspectWidth / Letterbox.AspectHeight);
+            h = height ?? (int)Math.Round(width!.Value * (double)Letterbox.AspectHeight / Letterbox.AspectWidth);
         }
         else if (saved != null)
         {

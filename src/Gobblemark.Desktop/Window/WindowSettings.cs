@@ -13,7 +13,7 @@ public sealed record WindowSettings(int X, int Y, int Width, int Height, bool Fu
     public const string FileName = "window.txt";
 
     /// <summary>The settings of the last run, or null when there are none or they cannot be read (the window then fits the screen).</summary>
-    public static WindowSettings Load(string folder)
+    public static WindowSettings? Load(string folder)
     {
         // A FIFO planted in its place would hold the window's start for good: only a regular file is read.
         var bytes = RegularFile.ReadAll(Path.Combine(folder, FileName), 4096, out _);
