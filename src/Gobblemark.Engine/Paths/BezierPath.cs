@@ -30,7 +30,7 @@ public sealed class BezierPath
     /// <paramref name="minVertexDst"/> from it; both ends are always kept. Points are brought into
     /// the space of <paramref name="space"/> when given.
     /// </summary>
-    public VertexPath ToVertexPath(Transform space, float maxAngleError, float minVertexDst)
+    public VertexPath ToVertexPath(Transform? space, float maxAngleError, float minVertexDst)
     {
         const int samplesPerSegment = 32;
         var points = new List<Vector3>();

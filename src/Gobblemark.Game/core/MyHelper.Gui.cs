@@ -27,8 +27,9 @@ public static partial class MyHelper
         }
         tempPointerEventData.position = new Vector2(screenPosition.X, screenPosition.Y);
         eventSystem.RaycastAll(tempPointerEventData, tempRaycastResults);
+        // The event system names the object of every hit it reports.
         for (int i = tempRaycastResults.Count - 1; i >= 0; i--)
-            if ((layerMask & (1 << tempRaycastResults[i].gameObject.layer)) == 0) tempRaycastResults.RemoveAt(i);
+            if ((layerMask & (1 << tempRaycastResults[i].gameObject!.layer)) == 0) tempRaycastResults.RemoveAt(i);
         return tempRaycastResults;
     }
 
@@ -41,7 +42,7 @@ public static partial class MyHelper
     {
         if (string.IsNullOrEmpty(ignoreTag)) return PointOverGui(screenPosition);
         foreach (var hit in RaycastGui(screenPosition))
-            if (!hit.gameObject.CompareTag(ignoreTag)) return true;
+            if (!hit.gameObject!.CompareTag(ignoreTag)) return true;
         return false;
     }
 
