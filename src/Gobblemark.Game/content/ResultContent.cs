@@ -23,7 +23,7 @@ public static class ResultContent
         screen._textCollectedMoney = _CoinRow(panel, new Vector2(0, 90));
         screen._textPaidMoney = _DarkLabel(panel, "Paid", new Vector2(0, -20), "", 60);
         var video = ScreenWidgets.WideButton(panel, "BtnVideo", Centre, new Vector2(0, -160), new Vector2(560, 170), HudColors.Advertisement,
-            "   x3 COINS", () => screen._OnButtonShowADAndCollect(null));
+            "   x3 COINS", () => screen._OnButtonShowADAndCollect());
         HudWidgets.Icon(video, "Play", HudSprites.Play, new Vector2(-190, 4), new Vector2(80), Color.white);
         ScreenWidgets.WideButton(panel, "BtnClaim", Centre, new Vector2(0, -340), new Vector2(460, 120), HudColors.Affordable, "CLAIM",
             screen._OnButtonClaim);

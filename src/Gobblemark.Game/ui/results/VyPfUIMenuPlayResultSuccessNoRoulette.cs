@@ -76,7 +76,7 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     /// Offers three times the coins for a video. Without a video ready it says so; the coins can
     /// still be claimed as they are.
     /// </summary>
-    public void _OnButtonShowADAndCollect(VyPfUIImageButton? btn)
+    public void _OnButtonShowADAndCollect()
     {
         var managers = Managers.Instance;
         managers.Audio.PlaySfxButtonClick();
