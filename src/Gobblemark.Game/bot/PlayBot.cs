@@ -126,7 +126,7 @@ public sealed class PlayBot
     bool _TryPurchase(VyPfUIMenuPlaying hud) =>
         _TryPress(hud._btnUpgradeMerge) || _TryPress(hud._btnUpgradeAddTurret) || _TryPress(hud._btnUpgradeIncome);
 
-    bool _TryPress(VyPfUIUpgradeButton button)
+    bool _TryPress(VyPfUIUpgradeButton? button)
     {
         var face = button != null ? button._btnObtainByMoney : null;
         if (face == null || !face.gameObject.activeInHierarchy || !face.IsInteractable()) return false;

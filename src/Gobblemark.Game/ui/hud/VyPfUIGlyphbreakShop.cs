@@ -9,10 +9,10 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIGlyphbreakShop : Behaviour
 {
-    public RectTransform _pivot;
-    public RecyclingListView _listViewAvata;
+    public RectTransform? _pivot;
+    public RecyclingListView? _listViewAvata;
     List<DescriptorElement.VyTurretType> _allTurrets = new();
-    public Action OnExit;
+    public Action? OnExit;
 
     protected override void Start()
     {

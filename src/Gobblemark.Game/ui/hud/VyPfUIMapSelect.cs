@@ -13,15 +13,15 @@ public class VyPfUIMapSelect : Behaviour
     const string _eventMapChanged = "EVENT_MAP_CHANGED";
     static readonly Color _toastColor = new(1f, 0f, 0f, 1f);
 
-    public RectTransform _pivot;
-    public RecyclingListView _listView;
+    public RectTransform? _pivot;
+    public RecyclingListView? _listView;
 
     /// <summary>Scene data: the line under each map's title, and the colour of its swatch, in catalogue order.</summary>
     public string[] _mapSubtitles = Array.Empty<string>();
     public Color[] _mapColors = Array.Empty<Color>();
 
     List<DescriptorElement.VyMapType> _maps = new();
-    public Action OnExit;
+    public Action? OnExit;
 
     protected override void Start()
     {
@@ -68,7 +68,7 @@ public class VyPfUIMapSelect : Behaviour
     /// <summary>Makes an owned map current; the current map is left as it is.</summary>
     public void ChooseMap(DescriptorElement.VyMapType map)
     {
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         var items = archive.Items;
         if (map == items.GetCurrentMapType() || items.FindRetainMap(map) < 0) return;
         items.SetCurrentMap(map);
@@ -80,7 +80,7 @@ public class VyPfUIMapSelect : Behaviour
     /// <summary>Buys a map and makes it current, or says there is not enough money and changes nothing.</summary>
     public void BuyMap(DescriptorElement.VyMapType map)
     {
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         var items = archive.Items;
         float price = AfxNumberBalancing.PriceOf(map);
         if (price > items.Money)

@@ -15,14 +15,14 @@ public class VyPfUIMapSelectItem : Behaviour
         ForSale,
     }
 
-    public Text _textTitle;
-    public Text _textSubtitle;
-    public Image _imageSwatch;
-    public Button _button;
-    public Image _imageButton;
-    public Text _textButton;
-    public RectTransform _pricePivot;
-    public Text _textPrice;
+    public Text? _textTitle;
+    public Text? _textSubtitle;
+    public Image? _imageSwatch;
+    public Button? _button;
+    public Image? _imageButton;
+    public Text? _textButton;
+    public RectTransform? _pricePivot;
+    public Text? _textPrice;
 
     /// <summary>Scene data: the button's colour for each state, and for a map the player cannot afford yet.</summary>
     public Color _colorCurrent = Color.white;
@@ -30,8 +30,8 @@ public class VyPfUIMapSelectItem : Behaviour
     public Color _colorAffordable = Color.white;
     public Color _colorNotAffordable = Color.white;
 
-    public Action<VyPfUIMapSelectItem> OnChoose;
-    public Action<VyPfUIMapSelectItem> OnBuy;
+    public Action<VyPfUIMapSelectItem>? OnChoose;
+    public Action<VyPfUIMapSelectItem>? OnBuy;
 
     public DescriptorElement.VyMapType MapType { get; private set; } = DescriptorElement.VyMapType.None;
 

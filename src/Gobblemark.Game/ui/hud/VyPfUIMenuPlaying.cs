@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
@@ -15,42 +16,42 @@ public class VyPfUIMenuPlaying : Behaviour
     const string _eventMapChanged = "EVENT_MAP_CHANGED";
     const int _hintShowingsForAddTurret = 3;
 
-    public VyPfUIMoney _money;
-    public VyPfUIMoneyRate _moneyRate;
-    public VyPfUISimpleButton _btnMapPrevious;
-    public VyPfUISimpleButton _btnMapNext;
-    public VyPfUISimpleButton _btnShop;
-    public VyPfUIUpgradeButton _btnUpgradeAddTurret;
-    public VyPfUIUpgradeButton _btnUpgradeAddLine;
-    public VyPfUIUpgradeButton _btnUpgradeMerge;
-    public VyPfUIUpgradeButton _btnUpgradeIncome;
-    public VyPfUISimpleButton _btnADAutoClick;
-    public VyPfUISimpleButton _btnADMoreGiant;
-    public VyPfUISimpleButton _btnADAddTurret;
-    public VyPfUISimpleButton _btnADDoubleIncome;
-    public VyPfUIGlyphbreakShop _shop;
+    public VyPfUIMoney? _money;
+    public VyPfUIMoneyRate? _moneyRate;
+    public VyPfUISimpleButton? _btnMapPrevious;
+    public VyPfUISimpleButton? _btnMapNext;
+    public VyPfUISimpleButton? _btnShop;
+    public VyPfUIUpgradeButton? _btnUpgradeAddTurret;
+    public VyPfUIUpgradeButton? _btnUpgradeAddLine;
+    public VyPfUIUpgradeButton? _btnUpgradeMerge;
+    public VyPfUIUpgradeButton? _btnUpgradeIncome;
+    public VyPfUISimpleButton? _btnADAutoClick;
+    public VyPfUISimpleButton? _btnADMoreGiant;
+    public VyPfUISimpleButton? _btnADAddTurret;
+    public VyPfUISimpleButton? _btnADDoubleIncome;
+    public VyPfUIGlyphbreakShop _shop = null!;
     /// <summary>Where the booster badges go: below the catalogue and the map screen, which cover everything under them.</summary>
-    public RectTransform _boosterBadgeRoot;
-    public VyPfUISimpleButton _btnMaps;
-    public VyPfUIMapSelect _mapSelect;
-    public VyPfUITutorialTap _tutorialAddTurret;
-    public VyPfUITutorialTap _tutorialMergeTurret;
-    public RectTransform _tapKeyHint;
-    internal ControllerGame _controller;
+    public RectTransform? _boosterBadgeRoot;
+    public VyPfUISimpleButton? _btnMaps;
+    public VyPfUIMapSelect? _mapSelect;
+    public VyPfUITutorialTap? _tutorialAddTurret;
+    public VyPfUITutorialTap? _tutorialMergeTurret;
+    public RectTransform? _tapKeyHint;
+    internal ControllerGame? _controller;
 
-    public Action OnButtonAddTurret;
-    public Action OnButtonAddTurretPlace;
-    public Action OnButtonMergeTurret;
-    public Action OnButtonUpgradeIncome;
-    public Action OnButtonPreviousMap;
-    public Action OnButtonNextMap;
-    public Action OnADClickAutoClick;
-    public Action OnADClickMoreGiant;
-    public Action OnADClickAddTurret;
-    public Action OnADClickDoubleIncome;
+    public Action? OnButtonAddTurret;
+    public Action? OnButtonAddTurretPlace;
+    public Action? OnButtonMergeTurret;
+    public Action? OnButtonUpgradeIncome;
+    public Action? OnButtonPreviousMap;
+    public Action? OnButtonNextMap;
+    public Action? OnADClickAutoClick;
+    public Action? OnADClickMoreGiant;
+    public Action? OnADClickAddTurret;
+    public Action? OnADClickDoubleIncome;
 
-    Action<float> _moneyChangedHandler;
-    Action<DescriptorElement.VyMapType> _mapChangedHandler;
+    Action<float>? _moneyChangedHandler;
+    Action<DescriptorElement.VyMapType>? _mapChangedHandler;
 
     bool _turretControlsShown = true;
 
@@ -61,7 +62,7 @@ public class VyPfUIMenuPlaying : Behaviour
     public void ShowTurretControls(bool bShow)
     {
         _turretControlsShown = bShow;
-        foreach (var control in new Component[] { _moneyRate, _btnShop, _btnMaps, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome, _tapKeyHint })
+        foreach (var control in new Component?[] { _moneyRate, _btnShop, _btnMaps, _btnUpgradeAddTurret, _btnUpgradeMerge, _btnUpgradeIncome, _btnADAutoClick, _btnADAddTurret, _btnADDoubleIncome, _tapKeyHint })
             control?.gameObject.SetActive(bShow);
         if (!bShow)
         {
@@ -73,7 +74,7 @@ public class VyPfUIMenuPlaying : Behaviour
 
     public Transform BoosterBadgeRoot => _boosterBadgeRoot != null ? _boosterBadgeRoot.transform : transform;
 
-    public VyPfUIMoney UIMoney
+    public VyPfUIMoney? UIMoney
     {
         get => _money;
         set { }
@@ -140,8 +141,9 @@ public class VyPfUIMenuPlaying : Behaviour
     protected override void OnDisable()
     {
         StopAllCoroutines();
-        Messenger<float>.RemoveListener(_eventMoneyChanged, _moneyChangedHandler);
-        Messenger<DescriptorElement.VyMapType>.RemoveListener(_eventMapChanged, _mapChangedHandler);
+        // Without a handler there was never an enabling, so nothing is listening.
+        if (_moneyChangedHandler != null) Messenger<float>.RemoveListener(_eventMoneyChanged, _moneyChangedHandler);
+        if (_mapChangedHandler != null) Messenger<DescriptorElement.VyMapType>.RemoveListener(_eventMapChanged, _mapChangedHandler);
     }
 
     /// <summary>The prices, the rate and the hints belong to the map in play.</summary>
@@ -169,23 +171,22 @@ public class VyPfUIMenuPlaying : Behaviour
             return;
         if (Define.DebugADVideoCaptureMode)
         {
-            _btnADAddTurret?.ShowObject(false, false);
+            _btnADAddTurret.ShowObject(false, false);
             _btnADAutoClick?.ShowObject(false, false);
             _btnADDoubleIncome?.ShowObject(false, false);
         }
         var items = archive.Items;
         var mapType = items.GetCurrentMapType();
-        _UpdateAddTurret(status, mapType, items.Money);
-        _UpdateMerge(status, mapType, items.Money);
-        _UpdateIncome(items);
+        _UpdateAddTurret(_btnUpgradeAddTurret, _btnADAddTurret, status, mapType, items.Money);
+        _UpdateMerge(_btnUpgradeMerge, status, mapType, items.Money);
+        _UpdateIncome(_btnUpgradeIncome, items);
     }
 
-    void _UpdateAddTurret(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, double money)
+    static void _UpdateAddTurret(VyPfUIUpgradeButton button, VyPfUISimpleButton adButton, ArchiveMapStatus status, DescriptorElement.VyMapType mapType, double money)
     {
-        var button = _btnUpgradeAddTurret;
         if (status.HasSpaceToInstallTurret())
         {
-            _btnADAddTurret.SetEnabled(true);
+            adButton.SetEnabled(true);
             float price = AfxNumberBalancing.PriceForAddingTurret(mapType, status.AddingTurretCount + 1);
             button.SetUpgradeCost(price);
             _ShowAffordability(button, price <= money);
@@ -197,13 +198,12 @@ public class VyPfUIMenuPlaying : Behaviour
             button.ShowButtonObtainByMoney(false);
             button.ShowButtonNotEnoughMoney(true);
             button.ShowButtonObtainByAD(false);
-            _btnADAddTurret.SetEnabled(false);
+            adButton.SetEnabled(false);
         }
     }
 
-    void _UpdateMerge(ArchiveMapStatus status, DescriptorElement.VyMapType mapType, double money)
+    static void _UpdateMerge(VyPfUIUpgradeButton button, ArchiveMapStatus status, DescriptorElement.VyMapType mapType, double money)
     {
-        var button = _btnUpgradeMerge;
         float price = AfxNumberBalancing.PriceForMergingTurret(mapType, status.MergingTurretCount + 1);
         button.SetUpgradeCost(price);
         if (status.CanMergeTurret())
@@ -221,9 +221,8 @@ public class VyPfUIMenuPlaying : Behaviour
         button.ShowButtonMax(false);
     }
 
-    void _UpdateIncome(ArchiveItems items)
+    static void _UpdateIncome(VyPfUIUpgradeButton button, ArchiveItems items)
     {
-        var button = _btnUpgradeIncome;
         button.SetCurrentLevel(items.IncomeLevel);
         if (items.IncomeLevel >= Define.MaxIncomeLevel)
         {
@@ -275,7 +274,7 @@ public class VyPfUIMenuPlaying : Behaviour
     }
 
     /// <summary>A press made while the hint shows counts as one completed showing of it.</summary>
-    static void _CompleteHint(VyPfUITutorialTap hint, int tutorialID)
+    static void _CompleteHint(VyPfUITutorialTap? hint, int tutorialID)
     {
         if (hint == null || !hint.IsVisible()) return;
         hint.StopTutorial();
@@ -332,13 +331,13 @@ public class VyPfUIMenuPlaying : Behaviour
 
     public Vector3 GetButtonPositionDoubleIncome() => _PositionOf(_btnADDoubleIncome);
 
-    static Vector3 _PositionOf(VyPfUISimpleButton button) => button != null ? button.transform.position : Vector3.Zero;
+    static Vector3 _PositionOf(VyPfUISimpleButton? button) => button != null ? button.transform.position : Vector3.Zero;
 
     public void ShowBoosterButtonAutoClick(bool bShow) => _ShowBoosterButton(_btnADAutoClick, bShow);
 
     public void ShowBoosterButtonDoubleIncome(bool bShow) => _ShowBoosterButton(_btnADDoubleIncome, bShow);
 
-    static void _ShowBoosterButton(VyPfUISimpleButton button, bool bShow)
+    static void _ShowBoosterButton(VyPfUISimpleButton? button, bool bShow)
     {
         if (button != null && button.IsVisible() != bShow) button.ShowObject(bShow, false);
     }
@@ -370,5 +369,6 @@ public class VyPfUIMenuPlaying : Behaviour
         if (_IsPlayingMode() && GameState.gameState == GameState.State.Playing) _controller.OnButtonSkip();
     }
 
+    [MemberNotNullWhen(true, nameof(_controller))]
     bool _IsPlayingMode() => _controller != null && _controller.UI != null && _controller.UI.GetCurrentUIMode() == ControllerUI.UIMode.Playing;
 }

@@ -8,14 +8,14 @@ public class VyPfUIMoney : Behaviour
     const float _iconPulseScale = 1.3f;
     const float _iconPulseDuration = 0.15f;
 
-    public Text _textMoney;
-    public Image _imgMoneyIcon;
+    public Text? _textMoney;
+    public Image? _imgMoneyIcon;
     float _money;
     Vector3 _originalMoneyIconScale = Vector3.One;
     // The icon pulses on every hit: it animates itself rather than start a tween each time.
     VyThereAndBack _pulse;
 
-    public Image ImageMoneyIcon
+    public Image? ImageMoneyIcon
     {
         get => _imgMoneyIcon;
         set { }

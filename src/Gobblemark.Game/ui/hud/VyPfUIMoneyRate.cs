@@ -37,7 +37,7 @@ public class VyPfUIMoneyRate : VyPfUIMoney
     {
         var archive = Managers.Instance?.Archive;
         var status = archive?.MapStatus;
-        if (status == null) return 0f;
+        if (archive == null || status == null) return 0f;
         float perShot = 0f;
         foreach (var (turret, count) in status.GetRetainedTurrets())
             perShot += AfxNumberBalancing.EarningMoneyOf(turret) * count;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
@@ -12,13 +13,14 @@ public class VyPfUISaveNotice : Behaviour
     public const float ShowSeconds = 4f;
     public const float RepeatSeconds = 30f;
 
-    public RectTransform _pivot;
-    public Text _text;
+    public RectTransform? _pivot;
+    public Text? _text;
 
     long _failuresSeen;
     double _shownAt;
     bool _toldThisTime;
 
+    [MemberNotNullWhen(true, nameof(_pivot))]
     public bool IsShown => _pivot != null && _pivot.gameObject.activeSelf;
 
     protected override void Start() => _Hide();

@@ -6,14 +6,14 @@ namespace Gobblemark.Game;
 /// <summary>An entry of the turret catalogue: the tier's icon, its level and its earning per hit.</summary>
 public class VyPfUIScrollViewItemShopTurretItem : Behaviour
 {
-    public Transform _pivot;
-    public Text _textLevel;
-    public Text _textEarningMoney;
-    public Image _iconTurret;
+    public Transform? _pivot;
+    public Text? _textLevel;
+    public Text? _textEarningMoney;
+    public Image? _iconTurret;
     DescriptorElement.VyTurretType _turretType = DescriptorElement.VyTurretType.None;
     int _level = 1;
     float _earningMoney = 1f;
-    public Action<VyPfUIScrollViewItemShopTurretItem> OnItemClicked;
+    public Action<VyPfUIScrollViewItemShopTurretItem>? OnItemClicked;
 
     /// <summary>A different kind picks its icon again.</summary>
     public DescriptorElement.VyTurretType TurretType

@@ -10,16 +10,16 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIUpgradeButton : ComponentProperty
 {
-    public Transform _pivot;
-    public Text _textUpgradeTitle;
-    public Text _textLevelTitle;
+    public Transform _pivot = null!;
+    public Text? _textUpgradeTitle;
+    public Text? _textLevelTitle;
     public Text[] _textUpgradeMoney = Array.Empty<Text>();
-    public Button _btnObtainByMoney;
-    public Button _btnObtainByAD;
-    public Button _btnNotEnough;
-    public Button _btnMax;
-    public Action OnButtonObtainByMoney;
-    public Action OnButtonObtainByAD;
+    public Button? _btnObtainByMoney;
+    public Button? _btnObtainByAD;
+    public Button? _btnNotEnough;
+    public Button? _btnMax;
+    public Action? OnButtonObtainByMoney;
+    public Action? OnButtonObtainByAD;
     VyFXBase[] _fxes = Array.Empty<VyFXBase>();
     // The HUD refreshes its buttons on every money change, mostly with the same level and price.
     int _shownLevel = int.MinValue;

@@ -10,10 +10,10 @@ public class VyPfUIMenuMain : Behaviour
 {
     const float _toastFontSize = 64f;
 
-    public VyPfUIMoney _money;
-    public Text _textLevel;
+    public VyPfUIMoney? _money;
+    public Text? _textLevel;
     internal VirtualLevels.LevelType _levelType = VirtualLevels.LevelType.None;
-    internal ControllerGame _controller;
+    internal ControllerGame? _controller;
 
     public void SetController(ControllerGame c) => _controller = c;
 
@@ -22,7 +22,7 @@ public class VyPfUIMenuMain : Behaviour
 
     protected override void OnEnable()
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         if (managers == null) return;
         if (_textLevel != null) _textLevel.text = (managers.Level.GetCurrentVirtualLevelIndex() + 1).ToString();
         if (_money != null) _money.Money = (float)managers.Archive.Items.Money;
@@ -43,13 +43,13 @@ public class VyPfUIMenuMain : Behaviour
 
     public void _OnButtonSetting()
     {
-        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance!.Audio.PlaySfxButtonClick();
         _controller?.OnButtonSettingFromPlay();
     }
 
     public void _OnButtonPlayForSpecialLevel()
     {
-        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance!.Audio.PlaySfxButtonClick();
         Managers.Instance.AD.ShowRewardVideo(VyRewardElement.VyRewardMainType.IncomeMultiply,
             VyRewardElement.VyRewardSubType.IncomMultiplyFromSpecialLevel, Define.ADRewardValueSpecialLevel, _OnSpecialLevelVideoClosed);
     }
@@ -67,7 +67,7 @@ public class VyPfUIMenuMain : Behaviour
 
     public void _OnButtonSkipForSpecialLevel()
     {
-        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance!.Audio.PlaySfxButtonClick();
         Managers.Instance.Level.NotifyCurrentLevelCleared();
         _controller?.GoToNextLevel();
     }

@@ -8,11 +8,11 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUISetting : Behaviour
 {
-    public VyUISimpleToggle _toggleVibration;
-    public VyUISimpleToggle _toggleSFX;
-    public Text _textLog;
+    public VyUISimpleToggle? _toggleVibration;
+    public VyUISimpleToggle? _toggleSFX;
+    public Text? _textLog;
     public bool _pauseTime = true;
-    public Action OnSettingExit;
+    public Action? OnSettingExit;
     GameState.State _oldState = GameState.State.Playing;
 
     protected override void Awake()
@@ -36,7 +36,7 @@ public class VyPfUISetting : Behaviour
     IEnumerator _CoroutineShowOptions()
     {
         yield return WaitForEndOfFrame.Instance;
-        var option = Managers.Instance.Archive.Option;
+        var option = Managers.Instance!.Archive.Option;
         if (_toggleVibration != null) _toggleVibration.ToggleOn = option.Vibration;
         if (_toggleSFX != null) _toggleSFX.ToggleOn = option.Sfx;
         if (_pauseTime) Time.timeScale = 0f;
@@ -59,7 +59,7 @@ public class VyPfUISetting : Behaviour
     /// <summary>Saves first and clicks after, so turning sound off is silent and turning it on is heard.</summary>
     void _OnToggleSFX()
     {
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         archive.Option.Sfx = !archive.Option.Sfx;
         archive.SaveArchiveOption();
         Managers.Instance.Audio.PlaySfxButtonClick();
@@ -67,7 +67,7 @@ public class VyPfUISetting : Behaviour
 
     void _OnToggleVibration()
     {
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         archive.Option.Vibration = !archive.Option.Vibration;
         archive.SaveArchiveOption();
         Managers.Instance.Audio.PlaySfxButtonClick();
@@ -75,7 +75,7 @@ public class VyPfUISetting : Behaviour
 
     public void _OnButtonExit()
     {
-        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance!.Audio.PlaySfxButtonClick();
         Time.timeScale = 1f;
         OnSettingExit?.Invoke();
     }

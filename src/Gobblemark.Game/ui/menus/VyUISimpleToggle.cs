@@ -8,14 +8,14 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyUISimpleToggle : Behaviour
 {
-    public Image _imageBackground;
-    public Image _imageHandle;
+    public Image? _imageBackground;
+    public Image? _imageHandle;
     public Color _handleColor = Color.white;
     public Color _backgroundOn = new(0f, 1f, 0f, 1f);
     public Color _backgroundOff = new(0.75f, 0.75f, 0.75f, 1f);
-    Button _toggleButton;
+    Button? _toggleButton;
     bool _toggleOn = true;
-    public Action OnToggleClick;
+    public Action? OnToggleClick;
     Vector2 _backgroundSize;
     Vector3 _originalHandlePosition;
 

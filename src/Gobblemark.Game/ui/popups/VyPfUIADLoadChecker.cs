@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIADLoadChecker : Behaviour
 {
-    public RectTransform _pivot;
+    public RectTransform? _pivot;
 
     protected override void Update()
     {

@@ -8,8 +8,8 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIPendingCircle : Behaviour
 {
-    public RectTransform _pivot;
-    public Image _imagePending;
+    public RectTransform? _pivot;
+    public Image? _imagePending;
     public bool _autoStart = true;
     public float _rotationSpeed = 360f;
     public float _rotationUnitAngle = 30f;

@@ -14,10 +14,10 @@ public class VyPfUIRewardADBase : Behaviour
     /// <summary>A window placed at a world point stands this far above it, clear of what it points at.</summary>
     const float _worldPlacementRaise = 160f;
 
-    public RectTransform _pivot;
-    public VyRewardTrigger RewardTrigger;
-    public Action<VyRewardMainType, VyRewardSubType, float> OnButtonOK;
-    public Action OnButtonCancel;
+    public RectTransform? _pivot;
+    public VyRewardTrigger? RewardTrigger;
+    public Action<VyRewardMainType, VyRewardSubType, float>? OnButtonOK;
+    public Action? OnButtonCancel;
     protected float _remainedTime;
     protected bool _started;
 
@@ -114,7 +114,7 @@ public class VyPfUIRewardADBase : Behaviour
 
     public virtual void SetPositionInWorld(Vector3 posInWorld)
     {
-        if (_pivot != null) _pivot.transform.localPosition = _RaisedCanvasPointOf(posInWorld);
+        if (_pivot != null) _pivot.transform.localPosition = _RaisedCanvasPointOf(_pivot, posInWorld);
     }
 
     public virtual void SetPositionInScreen(Vector3 posInScreen)
@@ -131,9 +131,9 @@ public class VyPfUIRewardADBase : Behaviour
     }
 
     /// <summary>The canvas point above a world position where a window placed there stands.</summary>
-    protected Vector3 _RaisedCanvasPointOf(Vector3 posInWorld)
+    protected static Vector3 _RaisedCanvasPointOf(RectTransform pivot, Vector3 posInWorld)
     {
-        var p = MyHelper.WorldToUGUIPoint(posInWorld, _pivot.gameObject);
+        var p = MyHelper.WorldToUGUIPoint(posInWorld, pivot.gameObject);
         return new Vector3(p.X, p.Y + _worldPlacementRaise, 0f);
     }
 

@@ -5,11 +5,11 @@ namespace Gobblemark.Game;
 /// <summary>The big reward window: no timer on screen, its own accept and exit buttons, artwork for the offered booster.</summary>
 public class VyPfUIRewardADPopupBig : VyPfUIRewardADBase
 {
-    public GameObject _objRootAutoClick;
-    public GameObject _objRootSpeedUp;
-    public VyUIFxButton _btnExitAutoClick;
-    public VyUIFxButton _btnExitSpeedUp;
-    public VyUIFxButton _btnAccetpt;
+    public GameObject? _objRootAutoClick;
+    public GameObject? _objRootSpeedUp;
+    public VyUIFxButton? _btnExitAutoClick;
+    public VyUIFxButton? _btnExitSpeedUp;
+    public VyUIFxButton? _btnAccetpt;
 
     /// <summary>With any of its pieces missing the buttons stay unwired, and OK and cancel do nothing.</summary>
     protected override void _MyAwake()

@@ -12,9 +12,9 @@ public class VyPfUIRewardADPopupSmall : VyPfUIRewardADBase
     const float _glideDampening = 5f;
     const float _glideSnapDistance = 0.01f;
 
-    public Image _sliderImage;
-    public GameObject _objRootAutoClick;
-    public GameObject _objRootSpeedUp;
+    public Image? _sliderImage;
+    public GameObject? _objRootAutoClick;
+    public GameObject? _objRootSpeedUp;
     Vector3 _posTarget;
     bool _flagPosTarget;
 
@@ -30,7 +30,7 @@ public class VyPfUIRewardADPopupSmall : VyPfUIRewardADBase
     public override void SetPositionInWorld(Vector3 posInWorld)
     {
         if (_pivot == null) return;
-        _posTarget = _RaisedCanvasPointOf(posInWorld);
+        _posTarget = _RaisedCanvasPointOf(_pivot, posInWorld);
         _flagPosTarget = true;
     }
 

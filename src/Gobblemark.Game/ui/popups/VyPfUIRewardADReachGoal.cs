@@ -5,7 +5,7 @@ namespace Gobblemark.Game;
 /// <summary>A reward window for a goal reached, which tells its owner about every closing.</summary>
 public class VyPfUIRewardADReachGoal : VyPfUIRewardADBase
 {
-    public Action<bool> OnUIClosing;
+    public Action<bool>? OnUIClosing;
 
     protected override void _MyAwake() => Duration = Define.RewardADWindowDurationGiftBox;
 

@@ -11,11 +11,11 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIRewardADWelcomeBack : VyPfUIRewardADBase
 {
-    public Text _textAwayTime;
-    public Text _textMoney;
-    public Text _textDoubledMoney;
-    public VyUIFxButton _btnCollect;
-    public VyUIFxButton _btnDouble;
+    public Text? _textAwayTime;
+    public Text? _textMoney;
+    public Text? _textDoubledMoney;
+    public VyUIFxButton? _btnCollect;
+    public VyUIFxButton? _btnDouble;
     float _awaySeconds;
 
     public override float RewardValue

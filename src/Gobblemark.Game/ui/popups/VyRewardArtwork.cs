@@ -7,7 +7,7 @@ namespace Gobblemark.Game;
 public static class VyRewardArtwork
 {
     /// <summary>Only the auto-tap booster has artwork of its own; any other offer shows neither root.</summary>
-    public static void Show(VyRewardMainType mainType, GameObject rootAutoClick, GameObject rootSpeedUp)
+    public static void Show(VyRewardMainType mainType, GameObject? rootAutoClick, GameObject? rootSpeedUp)
     {
         rootAutoClick?.SetActive(false);
         rootSpeedUp?.SetActive(false);

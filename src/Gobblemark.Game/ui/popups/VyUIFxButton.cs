@@ -8,10 +8,10 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyUIFxButton : Behaviour
 {
-    public RectTransform _pivot;
-    public Button _button;
-    public VyFXScaleUpDown _fx;
-    public Action OnButtonClick;
+    public RectTransform _pivot = null!;
+    public Button? _button;
+    public VyFXScaleUpDown? _fx;
+    public Action? OnButtonClick;
 
     protected override void Awake()
     {

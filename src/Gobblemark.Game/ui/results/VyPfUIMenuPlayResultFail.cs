@@ -10,13 +10,13 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUIMenuPlayResultFail : Behaviour
 {
-    public Text _txtTitle;
-    public Text _txtLevel;
-    public VyPfUIMoney _uiMoney;
-    public Text _txtCollectedCoins;
-    public Text _txtCountdown;
+    public Text? _txtTitle;
+    public Text? _txtLevel;
+    public VyPfUIMoney? _uiMoney;
+    public Text? _txtCollectedCoins;
+    public Text? _txtCountdown;
     public float _timeScaleForFailUI = 1f;
-    internal ControllerGame _controller;
+    internal ControllerGame? _controller;
     float _remainedTimeForContinue = Define.TotalWaitingTimeForResumePlay;
     public bool _collectCoinWhenFail;
     int _levelNumber = 1;
@@ -63,7 +63,7 @@ public class VyPfUIMenuPlayResultFail : Behaviour
     {
         Time.timeScale = _timeScaleForFailUI;
         _remainedTimeForContinue = Define.TotalWaitingTimeForResumePlay;
-        if (_uiMoney != null) _uiMoney.Money = (float)Managers.Instance.Archive.Items.Money;
+        if (_uiMoney != null) _uiMoney.Money = (float)Managers.Instance!.Archive.Items.Money;
         _RefreshCountdown();
     }
 
@@ -108,7 +108,7 @@ public class VyPfUIMenuPlayResultFail : Behaviour
 
     void _Leave()
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         managers.Audio.PlaySfxButtonClick();
         var coins = GameState.GetTotalCollectedCoins(true);
         if (_collectCoinWhenFail && coins > 0f)

@@ -11,13 +11,13 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     const float _waitAfterCollect = 0.3f;
     const float _videoMultiplier = 3f;
 
-    public VyPfUIMoney _money;
-    public Text _textCollectedMoney;
+    public VyPfUIMoney? _money;
+    public Text? _textCollectedMoney;
     /// <summary>Beside the collected coins: the multiplier they are paid at and the sum that is paid.</summary>
-    public Text _textPaidMoney;
+    public Text? _textPaidMoney;
     internal float _totalMoney;
     internal float _score;
-    internal ControllerGame _controller;
+    internal ControllerGame? _controller;
     int _levelNumber = 1;
     bool _collecting;
 
@@ -63,13 +63,13 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
 
     IEnumerator _CoroutineOpening()
     {
-        Managers.Instance.AD.ShowInterstitial();
+        Managers.Instance!.AD.ShowInterstitial();
         yield break;
     }
 
     void _RefreshMoney()
     {
-        if (_money != null) _money.Money = (float)Managers.Instance.Archive.Items.Money;
+        if (_money != null) _money.Money = (float)Managers.Instance!.Archive.Items.Money;
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
     /// </summary>
     public void _OnButtonShowADAndCollect()
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         managers.Audio.PlaySfxButtonClick();
         if (_collecting) return;
         if (!managers.AD.IsRewardLoaded())
@@ -119,7 +119,7 @@ public class VyPfUIMenuPlayResultSuccessNoRoulette : Behaviour
 
     IEnumerator _CoroutineProcessCoinCollect()
     {
-        Managers.Instance.Audio.PlaySfxButtonClick();
+        Managers.Instance!.Audio.PlaySfxButtonClick();
         var amount = VyResultCoins.PayCollectedCoins();
         yield return VyResultCoins.CoroutineShowCoinBurst(_money, amount);
         _RefreshMoney();

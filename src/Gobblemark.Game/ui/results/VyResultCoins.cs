@@ -14,7 +14,7 @@ public static class VyResultCoins
     /// </summary>
     public static float PayCollectedCoins()
     {
-        var archive = Managers.Instance.Archive;
+        var archive = Managers.Instance!.Archive;
         var amount = GameState.GetTotalCollectedCoins(true);
         archive.Items.Money += amount;
         archive.SaveArchiveItems();
@@ -24,7 +24,7 @@ public static class VyResultCoins
     /// <summary>The coins fly into the money icon with the amount over them; the routine ends when the last one has arrived.</summary>
     public static IEnumerator CoroutineShowCoinBurst(VyPfUIMoney? money, float amount)
     {
-        var managers = Managers.Instance;
+        var managers = Managers.Instance!;
         managers.Audio.PlaySfxJewelRewarded();
         managers.Haptic.HapticsJewelRewarded();
         var burst = managers.ObjectPool.PopupUIEffectCoinCollected(null);

@@ -3,7 +3,7 @@ namespace Gobblemark.Game;
 /// <summary>The tap hint: a hand over a control, animated while it is started.</summary>
 public class VyPfUITutorialTap : TutorialBase
 {
-    public VyUISpriteAnimation _spriteAnimation;
+    public VyUISpriteAnimation? _spriteAnimation;
 
     public override void StartTutorial()
     {

@@ -12,13 +12,13 @@ public class VyPfUIInternetChecker : Behaviour
     const float _checkPeriodWhenNotConnected = 1f;
 
     static SceneSingleton<VyPfUIInternetChecker> _instance => GameSession.Current.InternetChecker;
-    public RectTransform _pivot;
+    public RectTransform? _pivot;
     bool _blockWithNoInternet;
     bool _isInitialized;
     bool _isInternetConnected = true;
     float _elapsed;
 
-    public static VyPfUIInternetChecker Instance
+    public static VyPfUIInternetChecker? Instance
     {
         get => _instance.Get();
         set { }

@@ -9,17 +9,17 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfUISimpleButton : ComponentProperty
 {
-    public Transform _pivot;
-    public Button _btnNormal;
-    public Button _btnDisabled;
-    public Text _textMainTitle;
-    public Text _textDescription1;
-    public Text _textDescription2;
+    public Transform _pivot = null!;
+    public Button _btnNormal = null!;
+    public Button _btnDisabled = null!;
+    public Text? _textMainTitle;
+    public Text? _textDescription1;
+    public Text? _textDescription2;
     public bool _showEffectOnDisableClick = true;
     string _mainTitle = "";
     string _description1 = "";
     string _description2 = "";
-    public Action OnButtonClicked;
+    public Action? OnButtonClicked;
     VyFXBase[] _fxes = Array.Empty<VyFXBase>();
     public bool _enabled = true;
 
@@ -41,7 +41,7 @@ public class VyPfUISimpleButton : ComponentProperty
         set => _description2 = _Write(_textDescription2, value);
     }
 
-    static string _Write(Text label, string value)
+    static string _Write(Text? label, string value)
     {
         if (label != null) label.text = value;
         return value;

@@ -9,7 +9,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyUIBackKey : Behaviour
 {
-    ControllerGame _controller;
+    ControllerGame? _controller;
 
     protected override void Awake() => _controller = GetComponent<ControllerGame>();
 

@@ -13,7 +13,7 @@ public class VyUIClosable : Behaviour, IPointerClickHandler
 {
     static long _openCounter;
 
-    public Action OnClose;
+    public Action? OnClose;
     public bool _modal = true;
     public bool _closeOnBackdropClick;
     long _openedAt;
@@ -31,9 +31,9 @@ public class VyUIClosable : Behaviour, IPointerClickHandler
     }
 
     /// <summary>The open window drawn on top: the one on the highest canvas, and on one canvas the one opened last.</summary>
-    public static VyUIClosable Topmost()
+    public static VyUIClosable? Topmost()
     {
-        VyUIClosable top = null;
+        VyUIClosable? top = null;
         foreach (var window in FindObjectsOfType<VyUIClosable>())
         {
             if (!window.isActiveAndEnabled) continue;
@@ -53,7 +53,7 @@ public class VyUIClosable : Behaviour, IPointerClickHandler
 
     int _CanvasOrder()
     {
-        Canvas root = null;
+        Canvas? root = null;
         for (var t = transform; t != null; t = t.parent)
         {
             var canvas = t.gameObject.GetComponent<Canvas>();

@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 public static class VyUIShow
 {
     /// <summary>Sets the object's own active state; true when it changed (false for a missing object).</summary>
-    public static bool SetActive(Component target, bool active)
+    public static bool SetActive(Component? target, bool active)
     {
         if (target == null || target.gameObject.activeSelf == active) return false;
         target.gameObject.SetActive(active);

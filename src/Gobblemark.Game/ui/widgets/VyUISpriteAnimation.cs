@@ -9,7 +9,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyUISpriteAnimation : Behaviour
 {
-    public Image _imageSprite;
+    public Image? _imageSprite;
     public Sprite[] _sprites = Array.Empty<Sprite>();
     public int _iteration;
     public float _duration = 0.2f;
