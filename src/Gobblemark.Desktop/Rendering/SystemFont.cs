@@ -15,18 +15,16 @@ public static class SystemFont
         "/usr/share/fonts/dejavu/",
     };
 
-    /// <summary>Loads the font at the given pixel size; Raylib's built-in font when none is found.</summary>
-    public static Font Load(int pixelSize)
-    {
-        var path = FindPath();
-        if (path == null) return Raylib.GetFontDefault();
-        var font = Raylib.LoadFontEx(path, pixelSize, null, 0);
-        if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
-    }
+    /// <summary>Printable ASCII, the glyphs Raylib rasterises when given none.</summary>
+    static readonly int[] Ascii = Enumerable.Range(32, 95).ToArray();
 
-    public static string? FindPath() => FindPath(bold: false);
+    /// <summary>Loads the font at the given pixel size; Raylib's built-in font when none is found.</summary>
+    public static Font Load(int pixelSize) => FontRaster.Load(AsciiFace(pixelSize));
+
+    /// <summary>Starts rasterising the font at the given pixel size on a worker thread, for the next <see cref="Load"/>.</summary>
+    public static void PrepareInBackground(int pixelSize) => FontRaster.Prepare(AsciiFace(pixelSize));
+
+    static FontRaster.Face AsciiFace(int pixelSize) => new(Bold: false, pixelSize, Ascii, Mipmapped: false);
 
     /// <summary>The file of the regular or bold face, or null when the machine has neither it nor fontconfig.</summary>
     public static string? FindPath(bool bold)

@@ -13,6 +13,9 @@ public sealed class WorldTextPainter : IDisposable
     const int FontPixels = 96;
 
     readonly Font _font = SystemFont.Load(FontPixels);
+
+    /// <summary>Starts rasterising the labels' font on a worker thread, so that the painter finds it made.</summary>
+    public static void PrepareInBackground() => SystemFont.PrepareInBackground(FontPixels);
     readonly List<(float depth, WorldText text, Vector3 screen)> _visible = new();
 
     public void Draw(Camera camera)

@@ -46,6 +46,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>Opens the window where <see cref="WindowPlacement"/> puts it; false (nothing open) when the window system refuses.</summary>
     public bool Open(int? width, int? height, WindowSettings? saved)
     {
+        WindowFrame.PrepareInBackground();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until it has its size and place, so it does not jump on the screen.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);

@@ -18,6 +18,16 @@ public sealed class WindowFrame : IDisposable
     /// <summary>Drawn over the 3D scene and the canvas every frame, in this order.</summary>
     public List<IOverlayPainter> Overlays { get; } = new();
 
+    /// <summary>
+    /// Starts what the first frames draw with and what needs no window (the fonts' rasters) on worker
+    /// threads, so that it is done while the window opens.
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        CanvasFonts.PrepareInBackground();
+        WorldTextPainter.PrepareInBackground();
+    }
+
     /// <summary>Draws the frame into the game surface (the GPU may still be working on it when this returns).</summary>
     public void Render(Letterbox area)
     {

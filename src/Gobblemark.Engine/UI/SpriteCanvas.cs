@@ -41,6 +41,18 @@ public sealed class SpriteCanvas
 
     public Sprite ToSprite(Vector4 border = default, string name = "") => new(width, height, ToPixels(), border, name);
 
+    /// <summary>
+    /// A sprite painted on a canvas of its size only when its picture is first needed (or on a worker thread,
+    /// <see cref="Sprite.PaintInBackground"/>): a scene can be built with all its pictures before any is painted.
+    /// </summary>
+    public static Sprite PaintedLater(int width, int height, Action<SpriteCanvas> paint, Vector4 border = default, string name = "") =>
+        new(width, height, () =>
+        {
+            var canvas = new SpriteCanvas(width, height);
+            paint(canvas);
+            return canvas.ToPixels();
+        }, border, name);
+
     /// <summary>The painted picture as a sprite's RGBA bytes.</summary>
     public byte[] ToPixels()
     {

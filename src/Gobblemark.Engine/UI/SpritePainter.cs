@@ -2,7 +2,8 @@ namespace Gobblemark.Engine;
 
 /// <summary>
 /// The game's interface pictures, painted in code. Shapes and icons are white (or white with a dark
-/// rim) so that an image's colour tints them; the coin carries its own gold.
+/// rim) so that an image's colour tints them; the coin carries its own gold. Each is painted when
+/// its picture is first needed, so building a screen paints nothing.
 /// </summary>
 public static class SpritePainter
 {
@@ -11,9 +12,8 @@ public static class SpritePainter
 
     public static Sprite Circle(int diameter = 64)
     {
-        var c = new SpriteCanvas(diameter, diameter);
-        c.Fill(ShapeDistance.Circle(new Vector2(diameter / 2f), diameter / 2f - 1f), Color.white);
-        return c.ToSprite(default, "circle");
+        return SpriteCanvas.PaintedLater(diameter, diameter,
+            c => c.Fill(ShapeDistance.Circle(new Vector2(diameter / 2f), diameter / 2f - 1f), Color.white), default, "circle");
     }
 
     /// <summary>
@@ -26,29 +26,31 @@ public static class SpritePainter
         shade = Math.Max(0, shade);
         int edge = radius + 2;
         int w = edge * 2 + 4, h = edge * 2 + 4 + shade;
-        var c = new SpriteCanvas(w, h);
-        var full = ShapeDistance.Box(new Vector2(w / 2f, h / 2f), new Vector2(w / 2f - 1, h / 2f - 1), radius);
-        if (shade > 0)
+        return SpriteCanvas.PaintedLater(w, h, c =>
         {
-            c.Fill(full, LipShade);
-            float faceHeight = h - shade;
-            c.Fill(ShapeDistance.Box(new Vector2(w / 2f, shade + faceHeight / 2f), new Vector2(w / 2f - 1, faceHeight / 2f - 1), radius), Color.white);
-        }
-        else c.Fill(full, Color.white);
-        return c.ToSprite(new Vector4(edge, edge + shade, edge, edge), "rounded");
+            var full = ShapeDistance.Box(new Vector2(w / 2f, h / 2f), new Vector2(w / 2f - 1, h / 2f - 1), radius);
+            if (shade > 0)
+            {
+                c.Fill(full, LipShade);
+                float faceHeight = h - shade;
+                c.Fill(ShapeDistance.Box(new Vector2(w / 2f, shade + faceHeight / 2f), new Vector2(w / 2f - 1, faceHeight / 2f - 1), radius), Color.white);
+            }
+            else c.Fill(full, Color.white);
+        }, new Vector4(edge, edge + shade, edge, edge), "rounded");
     }
 
     public static Sprite Coin(int size = 96)
     {
-        var c = new SpriteCanvas(size, size);
-        float s = size;
-        var centre = new Vector2(s / 2);
-        c.Fill(ShapeDistance.Circle(centre, s * 0.48f), new Color(0.78f, 0.47f, 0.06f));
-        c.Fill(ShapeDistance.Circle(centre, s * 0.41f), new Color(1f, 0.78f, 0.16f));
-        c.Fill(ShapeDistance.Ring(ShapeDistance.Circle(centre, s * 0.33f), s * 0.035f), new Color(0.9f, 0.62f, 0.1f));
-        c.Fill(ShapeDistance.Polygon(StarCorners(centre, s * 0.22f, s * 0.095f)), new Color(1f, 0.94f, 0.55f));
-        c.Fill(ShapeDistance.Capsule(new Vector2(s * 0.27f, s * 0.6f), new Vector2(s * 0.36f, s * 0.73f), s * 0.03f), new Color(1, 1, 1, 0.7f));
-        return c.ToSprite(default, "coin");
+        return SpriteCanvas.PaintedLater(size, size, c =>
+        {
+            float s = size;
+            var centre = new Vector2(s / 2);
+            c.Fill(ShapeDistance.Circle(centre, s * 0.48f), new Color(0.78f, 0.47f, 0.06f));
+            c.Fill(ShapeDistance.Circle(centre, s * 0.41f), new Color(1f, 0.78f, 0.16f));
+            c.Fill(ShapeDistance.Ring(ShapeDistance.Circle(centre, s * 0.33f), s * 0.035f), new Color(0.9f, 0.62f, 0.1f));
+            c.Fill(ShapeDistance.Polygon(StarCorners(centre, s * 0.22f, s * 0.095f)), new Color(1f, 0.94f, 0.55f));
+            c.Fill(ShapeDistance.Capsule(new Vector2(s * 0.27f, s * 0.6f), new Vector2(s * 0.36f, s * 0.73f), s * 0.03f), new Color(1, 1, 1, 0.7f));
+        }, default, "coin");
     }
 
     /// <summary>A hand with the index finger pointing up, the tap hint.</summary>
@@ -64,12 +66,13 @@ public static class SpritePainter
             ShapeDistance.Capsule(U(0.79f, 0.37f), U(0.79f, 0.43f), s * 0.065f),
             ShapeDistance.Capsule(U(0.31f, 0.3f), U(0.2f, 0.48f), s * 0.075f));
         var cuff = ShapeDistance.Box(U(0.54f, 0.1f), U(0.18f, 0.07f), s * 0.03f);
-        var c = new SpriteCanvas(size, size);
         float rim = s * 0.035f;
-        c.Fill(ShapeDistance.Grow(ShapeDistance.Union(hand, cuff), rim), Rim);
-        c.Fill(cuff, new Color(0.75f, 0.82f, 0.95f));
-        c.Fill(hand, Color.white);
-        return c.ToSprite(default, "hand");
+        return SpriteCanvas.PaintedLater(size, size, c =>
+        {
+            c.Fill(ShapeDistance.Grow(ShapeDistance.Union(hand, cuff), rim), Rim);
+            c.Fill(cuff, new Color(0.75f, 0.82f, 0.95f));
+            c.Fill(hand, Color.white);
+        }, default, "hand");
     }
 
     /// <summary>A bold arrow with a dark rim pointing down, for hints; turn the image for other directions.</summary>
@@ -80,10 +83,11 @@ public static class SpritePainter
         var arrow = ShapeDistance.Union(
             ShapeDistance.Box(U(0.5f, 0.68f), U(0.13f, 0.24f), s * 0.03f),
             ShapeDistance.Grow(ShapeDistance.Polygon(U(0.17f, 0.5f), U(0.5f, 0.12f), U(0.83f, 0.5f)), s * 0.03f));
-        var c = new SpriteCanvas(size, size);
-        c.Fill(ShapeDistance.Grow(arrow, s * 0.04f), Rim);
-        c.Fill(arrow, Color.white);
-        return c.ToSprite(default, "arrow");
+        return SpriteCanvas.PaintedLater(size, size, c =>
+        {
+            c.Fill(ShapeDistance.Grow(arrow, s * 0.04f), Rim);
+            c.Fill(arrow, Color.white);
+        }, default, "arrow");
     }
 
     public static Sprite Plus(int size = 96) => Icon(size, "plus", U => ShapeDistance.Union(
@@ -132,12 +136,8 @@ public static class SpritePainter
         ShapeDistance.Circle(U(0.76f, 0.8f), size * 0.11f)), size * 0.02f));
 
     /// <summary>A white icon: the shape is given in units of the icon's size.</summary>
-    static Sprite Icon(int size, string name, Func<Func<float, float, Vector2>, Func<Vector2, float>> shape)
-    {
-        var c = new SpriteCanvas(size, size);
-        c.Fill(shape((x, y) => new Vector2(x * size, y * size)), Color.white);
-        return c.ToSprite(default, name);
-    }
+    static Sprite Icon(int size, string name, Func<Func<float, float, Vector2>, Func<Vector2, float>> shape) =>
+        SpriteCanvas.PaintedLater(size, size, c => c.Fill(shape((x, y) => new Vector2(x * size, y * size)), Color.white), default, name);
 
     static Vector2[] StarCorners(Vector2 centre, float outer, float inner)
     {

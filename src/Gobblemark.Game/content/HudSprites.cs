@@ -45,6 +45,17 @@ public static class HudSprites
 
     public static Sprite Mountains => _mountains ??= SpritePainter.Mountains(128);
 
+    /// <summary>
+    /// Starts painting every picture on worker threads, those of the play scene's first screen first, so
+    /// that building the play scene and drawing its first frame find them painted.
+    /// </summary>
+    public static void PaintInBackground()
+    {
+        foreach (var sprite in new[] { Pill, Coin, Gear, Button, Circle, Panel, Play, Book, Mountains, Plus, Merge, UpArrow, Lightning, Close, Hand })
+            sprite.PaintInBackground();
+        foreach (var frame in Ripple) frame.PaintInBackground();
+    }
+
     /// <summary>A ring that widens and fades over the frames: the ripple under a tapping finger.</summary>
     public static Sprite[] Ripple => _ripple ??= PaintRipple();
 
@@ -56,10 +67,8 @@ public static class HudSprites
         for (int i = 0; i < RippleFrames; i++)
         {
             float t = (i + 1f) / RippleFrames;
-            var c = new SpriteCanvas(size, size);
             var ring = ShapeDistance.Ring(ShapeDistance.Circle(centre, size * (0.14f + 0.32f * t)), size * (0.14f - 0.06f * t));
-            c.Fill(ring, Color.white.WithAlpha(1f - 0.6f * t));
-            frames[i] = c.ToSprite(default, "ripple" + i);
+            frames[i] = SpriteCanvas.PaintedLater(size, size, c => c.Fill(ring, Color.white.WithAlpha(1f - 0.6f * t)), default, "ripple" + i);
         }
         return frames;
     }

@@ -184,14 +184,15 @@ public static class RewardPopupContent
     static Sprite _PaintPending()
     {
         const int size = 96;
-        var c = new SpriteCanvas(size, size);
-        var centre = new Vector2(size / 2f);
-        for (int i = 0; i < PendingDots; i++)
+        return SpriteCanvas.PaintedLater(size, size, c =>
         {
-            float angle = MathF.Tau * i / PendingDots;
-            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (size * 0.36f);
-            c.Fill(ShapeDistance.Circle(at, size * 0.09f), Color.white.WithAlpha(0.25f + 0.75f * i / (PendingDots - 1)));
-        }
-        return c.ToSprite(default, "pending");
+            var centre = new Vector2(size / 2f);
+            for (int i = 0; i < PendingDots; i++)
+            {
+                float angle = MathF.Tau * i / PendingDots;
+                var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (size * 0.36f);
+                c.Fill(ShapeDistance.Circle(at, size * 0.09f), Color.white.WithAlpha(0.25f + 0.75f * i / (PendingDots - 1)));
+            }
+        }, default, "pending");
     }
 }

@@ -28,10 +28,6 @@ public static class ScreenSprites
 
     static Vector2 _U(float x, float y) => new(x * Size, y * Size);
 
-    static Sprite _Paint(string name, Func<Vector2, float> shape)
-    {
-        var c = new SpriteCanvas(Size, Size);
-        c.Fill(shape, Color.white);
-        return c.ToSprite(default, name);
-    }
+    static Sprite _Paint(string name, Func<Vector2, float> shape) =>
+        SpriteCanvas.PaintedLater(Size, Size, c => c.Fill(shape, Color.white), default, name);
 }
