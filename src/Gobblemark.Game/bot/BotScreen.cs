@@ -22,7 +22,8 @@ public sealed class BotScreen
         var events = EventSystem.current;
         if (events == null) return false;
         events.RaycastAll(screenPoint, _hits);
-        return _hits.Count > 0 && _hits[0].gameObject.transform.IsChildOf(element.transform);
+        // The event system names the object of every hit it reports.
+        return _hits.Count > 0 && _hits[0].gameObject!.transform.IsChildOf(element.transform);
     }
 
     /// <summary>Whether nothing of the interface is under the point, so a press there reaches the play.</summary>
