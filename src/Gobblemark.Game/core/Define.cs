@@ -71,7 +71,6 @@ public static class Define
     // Timings, in seconds
     public static readonly float TimeDurationSpeedSlow = 0.5f;
     public static readonly float TimeAvataInitialNoCheckGravity = 1.5f;
-    public static readonly float TimeToShowNextButton = 3f;
     public static readonly float TotalWaitingTimeForResumePlay = 10f;
     public static readonly float TimeForInvokeCallToAction = 3f;
     public static readonly float TimeShowTap = 10f;
