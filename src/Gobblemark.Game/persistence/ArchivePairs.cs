@@ -13,7 +13,7 @@ static class ArchivePairs
     /// a rejected block leaves the map empty rather than holding part of it.
     /// </summary>
     public static void Read<TKey>(BinaryReader r, OrderedDictionary<TKey, int> map, Func<BinaryReader, TKey> readKey, int minBytesPerPair,
-        string what, Func<TKey, int, string?> check, Func<OrderedDictionary<TKey, int>, string?>? checkAll = null)
+        string what, Func<TKey, int, string?> check, Func<OrderedDictionary<TKey, int>, string?>? checkAll = null) where TKey : notnull
     {
         var count = FileArchiveBase.ReadCount(r, minBytesPerPair, what);
         var read = new OrderedDictionary<TKey, int>(count);
@@ -34,7 +34,7 @@ static class ArchivePairs
             map[key] = value;
     }
 
-    public static void Write<TKey>(BinaryWriter w, OrderedDictionary<TKey, int> map, Action<BinaryWriter, TKey> writeKey)
+    public static void Write<TKey>(BinaryWriter w, OrderedDictionary<TKey, int> map, Action<BinaryWriter, TKey> writeKey) where TKey : notnull
     {
         w.Write(map.Count);
         foreach (var (key, value) in map)

@@ -59,5 +59,5 @@ public class ArchiveTutorial : FileArchiveBase
 
     static string _ToKeyForTwoInt(int first, int second) => string.Create(CultureInfo.InvariantCulture, $"{first}-{second}");
 
-    static void _Add<TKey>(OrderedDictionary<TKey, int> map, TKey key, int count) => map[key] = map.GetValueOrDefault(key) + count;
+    static void _Add<TKey>(OrderedDictionary<TKey, int> map, TKey key, int count) where TKey : notnull => map[key] = map.GetValueOrDefault(key) + count;
 }
