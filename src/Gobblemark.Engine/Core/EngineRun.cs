@@ -22,6 +22,11 @@ public sealed class EngineRun
     internal readonly TweenList Tweens = new();
     internal readonly PhysicsWorld Physics = new();
     internal readonly SceneLoader Scenes = new();
+    internal readonly PlatformState Platform = new();
+    internal readonly SceneLook Look = new();
+
+    /// <summary>The game area in pixels (<see cref="Screen"/>).</summary>
+    internal int ScreenWidth = 540, ScreenHeight = 960;
 
     // What the components of this run keep of each other: those enabled or playing, the counters
     // their ids and seeds come from, and the templates registered for it.
@@ -38,6 +43,7 @@ public sealed class EngineRun
     internal readonly List<ParticleSystem> ParticleSystems = new();
     internal int ParticleSeeds;
     internal int ColliderIds;
+    internal readonly Random ShakeRandom = new(20240611);
     internal readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
 
     /// <summary>The errors logged in this run (<see cref="Log.ErrorCount"/>).</summary>
@@ -57,12 +63,19 @@ public sealed class EngineRun
     /// </summary>
     public static EngineRun StartNew()
     {
-        var ended = Current;
-        ended.World.End();
-        ended.Tweens.KillAll();
+        Current.End();
+        // A new run in the same process is a new start for the saves too.
+        SaveWriter.ForgetFailures();
         var started = new EngineRun();
         FlowRun.Value = started;
         return started;
+    }
+
+    /// <summary>Destroys the run's objects, with their hooks, and kills its tweens.</summary>
+    public void End()
+    {
+        World.End();
+        Tweens.KillAll();
     }
 
     /// <summary>Adds one of the game's systems to the frame of this run; adding one twice keeps the first.</summary>

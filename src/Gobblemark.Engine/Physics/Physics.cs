@@ -14,9 +14,6 @@ public static class Physics
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = ~0;
 
-    static readonly List<IDynamicTreeProxy> Candidates = new();
-    static readonly List<RaycastHit> Hits = new();
-    static int _queryMask;
     static readonly DynamicTree.RayCastFilterPre AcceptsProxy = proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
     static readonly DynamicTree.RayCastFilterPost StartsOutside = result => result.Normal.LengthSquared() > 0f;
 
@@ -66,19 +63,22 @@ public static class Physics
     {
         if (!PrepareQuery(ref direction, maxDistance, layerMask)) return Array.Empty<RaycastHit>();
         JVector from = origin, along = direction;
-        Candidates.Clear();
-        EngineRun.Current.Physics.Jitter.DynamicTree.Query(Candidates, in from, in along);
-        Hits.Clear();
-        foreach (var proxy in Candidates)
+        var world = EngineRun.Current.Physics;
+        var candidates = world.QueryCandidates;
+        var hits = world.QueryHits;
+        candidates.Clear();
+        world.Jitter.DynamicTree.Query(candidates, in from, in along);
+        hits.Clear();
+        foreach (var proxy in candidates)
         {
             if (proxy is not ColliderShape shape || !Accepts(shape.Owner)) continue;
             if (!shape.RayCast(in from, in along, out var normal, out var lambda) || lambda >= maxDistance || normal.LengthSquared() == 0f) continue;
-            Hits.Add(new RaycastHit(shape.Owner, origin + direction * lambda, normal, lambda));
+            hits.Add(new RaycastHit(shape.Owner, origin + direction * lambda, normal, lambda));
         }
-        Hits.Sort((a, b) => a.distance.CompareTo(b.distance));
-        var result = Hits.ToArray();
-        Hits.Clear();
-        Candidates.Clear();
+        hits.Sort((a, b) => a.distance.CompareTo(b.distance));
+        var result = hits.ToArray();
+        hits.Clear();
+        candidates.Clear();
         return result;
     }
 
@@ -87,14 +87,16 @@ public static class Physics
         float length = direction.Length();
         if (!EngineRun.Current.Physics.Exists || !(maxDistance > 0f) || !(length > 1e-12f)) return false;
         direction /= length;
-        _queryMask = layerMask;
+        EngineRun.Current.Physics.QueryMask = layerMask;
         EngineRun.Current.Physics.SyncPoses();
         return true;
     }
 
-    static bool Accepts(Collider collider) =>
-        (_queryMask & (1 << (collider.gameObject.layer & 31))) != 0
-        && (EngineRun.Current.Physics.QueriesHitTriggers || !collider.isTrigger);
+    static bool Accepts(Collider collider)
+    {
+        var world = EngineRun.Current.Physics;
+        return (world.QueryMask & (1 << (collider.gameObject.layer & 31))) != 0 && (world.QueriesHitTriggers || !collider.isTrigger);
+    }
 
     /// <summary>Colliders on these two layers (or on one layer with itself) pass through each other and never touch.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)

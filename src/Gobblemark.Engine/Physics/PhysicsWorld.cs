@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
@@ -18,6 +19,9 @@ internal sealed class PhysicsWorld
     /// 300-400 bodies (at 150 the threaded step took longer than the single one).
     /// </summary>
     const int ParallelBodyCount = 400;
+
+    /// <summary>Jitter's worker threads are one pool for the process, which takes one world's step at a time.</summary>
+    static readonly object SharedWorkers = new();
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -40,6 +44,14 @@ internal sealed class PhysicsWorld
     internal readonly ContactTracker Contacts;
 
     internal bool QueriesHitTriggers = true;
+
+    // What a query or a body's look at its colliders works with while it runs: kept, so that none allocates.
+    internal readonly List<Collider> ColliderScratch = new();
+    internal readonly List<IDynamicTreeProxy> QueryCandidates = new();
+    internal readonly List<RaycastHit> QueryHits = new();
+
+    /// <summary>The layers the query in progress sees.</summary>
+    internal int QueryMask;
 
     public PhysicsWorld() => Contacts = new ContactTracker(this);
 
@@ -168,7 +180,8 @@ internal sealed class PhysicsWorld
         if (_world == null) return;
         SyncPoses();
         for (int i = 0; i < Bodies.Count; i++) Bodies[i].BeforeStep(dt);
-        _world.Step(dt, _world.RigidBodies.ActiveCount >= ParallelBodyCount);
+        if (_world.RigidBodies.ActiveCount < ParallelBodyCount) _world.Step(dt, false);
+        else lock (SharedWorkers) _world.Step(dt, true);
         foreach (var body in _world.RigidBodies.Active)
             if (body.Tag is Rigidbody owner) owner.AfterStep();
         Contacts.AfterStep();

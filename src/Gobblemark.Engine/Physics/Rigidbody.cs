@@ -18,7 +18,7 @@ public sealed class Rigidbody : Component, IPhysicsMember
     public const float DefaultSleepThreshold = 0.31622776f;
     public const float DefaultSleepDelay = 1f;
 
-    static readonly List<Collider> Scratch = new();
+    static List<Collider> Scratch => EngineRun.Current.Physics.ColliderScratch;
 
     internal RigidBody? Body;
     /// <summary>The solver body of a Rigidbody the world holds: only those are synced and stepped, and each has one.</summary>

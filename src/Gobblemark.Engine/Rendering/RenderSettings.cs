@@ -1,7 +1,7 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// Scene-wide look: the gradient sky behind everything (by the elevation of the line of sight), and
+/// The current run's scene-wide look: the gradient sky behind everything (by the elevation of the line of sight), and
 /// the ambient light, which blends from <see cref="ambientColor"/> on surfaces facing up to
 /// <see cref="groundColor"/> on surfaces facing down.
 /// </summary>
@@ -17,19 +17,19 @@ public static class RenderSettings
     /// The sky material: its three gradient colours and the ambient light it sheds on the scene, under
     /// the names above. Without one (or for a colour it lacks) the default colours below apply.
     /// </summary>
-    public static Material? skybox;
+    public static Material? skybox { get => Look.Skybox; set => Look.Skybox = value; }
 
     /// <summary>Straight up.</summary>
-    public static Color skyTopColor = new(0.33f, 0.6f, 0.95f);
+    public static Color skyTopColor { get => Look.SkyTop; set => Look.SkyTop = value; }
 
-    public static Color skyHorizonColor = new(0.82f, 0.92f, 1f);
+    public static Color skyHorizonColor { get => Look.SkyHorizon; set => Look.SkyHorizon = value; }
 
     /// <summary>Straight down, seen only where no ground covers it.</summary>
-    public static Color skyBottomColor = new(0.5f, 0.62f, 0.5f);
+    public static Color skyBottomColor { get => Look.SkyBottom; set => Look.SkyBottom = value; }
 
-    public static Color ambientColor = new(0.5f, 0.52f, 0.58f);
+    public static Color ambientColor { get => Look.Ambient; set => Look.Ambient = value; }
 
-    public static Color groundColor = new(0.3f, 0.3f, 0.26f);
+    public static Color groundColor { get => Look.Ground; set => Look.Ground = value; }
 
     public static Color SkyTop => _SkyColor(SkyTopProperty, skyTopColor);
 
@@ -42,6 +42,11 @@ public static class RenderSettings
 
     public static Color AmbientGround => _SkyColor(AmbientGroundProperty, groundColor);
 
-    static Color _SkyColor(string property, Color fallback) =>
-        skybox != null && skybox.HasProperty(property) ? skybox.GetColor(property) : fallback;
+    static SceneLook Look => EngineRun.Current.Look;
+
+    static Color _SkyColor(string property, Color fallback)
+    {
+        var sky = skybox;
+        return sky != null && sky.HasProperty(property) ? sky.GetColor(property) : fallback;
+    }
 }

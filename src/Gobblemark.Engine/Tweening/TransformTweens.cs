@@ -3,7 +3,7 @@ namespace Gobblemark.Engine;
 /// <summary>Tweens of a transform's position, rotation and scale; the transform is their target.</summary>
 public static class TransformTweens
 {
-    static readonly Random ShakeRandom = new(20240611);
+    static Random ShakeRandom => EngineRun.Current.ShakeRandom;
 
     public static Tweener<Vector3> DOMove(this Transform t, Vector3 endValue, float duration) =>
         Tweens.Create(() => t.position, v => t.position = v, endValue, duration, t);

@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// </summary>
 public static class GiantMaterials
 {
-    static readonly Dictionary<Color, Material> Shared = new();
+    static Dictionary<Color, Material> Shared => GameSession.Current.PixelMaterials;
 
     /// <summary>How a knocked-off pixel slides and bounces: a couple of short hops, then it lies still.</summary>
     public static readonly PhysicMaterial PhysicsPixelCube = new("PhysicsPixelCube")

@@ -15,35 +15,35 @@ public static class HudSprites
     static Sprite[]? _ripple;
 
     /// <summary>A raised, nine-sliced rounded box: the face of every button.</summary>
-    public static Sprite Button => _button ??= SpritePainter.RoundedRect(40, 14);
+    public static Sprite Button => LazyInitializer.EnsureInitialized(ref _button, static () => SpritePainter.RoundedRect(40, 14));
 
-    public static Sprite Pill => _pill ??= SpritePainter.RoundedRect(60);
+    public static Sprite Pill => LazyInitializer.EnsureInitialized(ref _pill, static () => SpritePainter.RoundedRect(60));
 
-    public static Sprite Panel => _panel ??= SpritePainter.RoundedRect(48);
+    public static Sprite Panel => LazyInitializer.EnsureInitialized(ref _panel, static () => SpritePainter.RoundedRect(48));
 
-    public static Sprite Circle => _circle ??= SpritePainter.Circle(128);
+    public static Sprite Circle => LazyInitializer.EnsureInitialized(ref _circle, static () => SpritePainter.Circle(128));
 
-    public static Sprite Coin => _coin ??= SpritePainter.Coin(128);
+    public static Sprite Coin => LazyInitializer.EnsureInitialized(ref _coin, static () => SpritePainter.Coin(128));
 
-    public static Sprite Hand => _hand ??= SpritePainter.Hand(192);
+    public static Sprite Hand => LazyInitializer.EnsureInitialized(ref _hand, static () => SpritePainter.Hand(192));
 
-    public static Sprite Plus => _plus ??= SpritePainter.Plus(128);
+    public static Sprite Plus => LazyInitializer.EnsureInitialized(ref _plus, static () => SpritePainter.Plus(128));
 
-    public static Sprite Merge => _merge ??= SpritePainter.Merge(128);
+    public static Sprite Merge => LazyInitializer.EnsureInitialized(ref _merge, static () => SpritePainter.Merge(128));
 
-    public static Sprite UpArrow => _upArrow ??= SpritePainter.UpArrow(128);
+    public static Sprite UpArrow => LazyInitializer.EnsureInitialized(ref _upArrow, static () => SpritePainter.UpArrow(128));
 
-    public static Sprite Lightning => _lightning ??= SpritePainter.Lightning(128);
+    public static Sprite Lightning => LazyInitializer.EnsureInitialized(ref _lightning, static () => SpritePainter.Lightning(128));
 
-    public static Sprite Play => _play ??= SpritePainter.Play(96);
+    public static Sprite Play => LazyInitializer.EnsureInitialized(ref _play, static () => SpritePainter.Play(96));
 
-    public static Sprite Gear => _gear ??= SpritePainter.Gear(128);
+    public static Sprite Gear => LazyInitializer.EnsureInitialized(ref _gear, static () => SpritePainter.Gear(128));
 
-    public static Sprite Close => _close ??= SpritePainter.Close(96);
+    public static Sprite Close => LazyInitializer.EnsureInitialized(ref _close, static () => SpritePainter.Close(96));
 
-    public static Sprite Book => _book ??= SpritePainter.Book(128);
+    public static Sprite Book => LazyInitializer.EnsureInitialized(ref _book, static () => SpritePainter.Book(128));
 
-    public static Sprite Mountains => _mountains ??= SpritePainter.Mountains(128);
+    public static Sprite Mountains => LazyInitializer.EnsureInitialized(ref _mountains, static () => SpritePainter.Mountains(128));
 
     /// <summary>
     /// Starts painting every picture on worker threads, those of the play scene's first screen first, so
@@ -57,7 +57,7 @@ public static class HudSprites
     }
 
     /// <summary>A ring that widens and fades over the frames: the ripple under a tapping finger.</summary>
-    public static Sprite[] Ripple => _ripple ??= PaintRipple();
+    public static Sprite[] Ripple => LazyInitializer.EnsureInitialized(ref _ripple, static () => PaintRipple());
 
     static Sprite[] PaintRipple()
     {

@@ -21,7 +21,7 @@ public static class RewardPopupContent
     static string BoosterSeconds => Define.BoosterTimeAutoTapFromPopup.ToString("0") + "s";
 
     /// <summary>Dots round a ring, brightening one after another: turned in steps it reads as a spinner.</summary>
-    static Sprite Pending => _pending ??= _PaintPending();
+    static Sprite Pending => LazyInitializer.EnsureInitialized(ref _pending, static () => _PaintPending());
 
     public static (VyPfUIRewardADPopupSmall small, VyPfUIRewardADPopupBig big) Build(Transform parent)
     {

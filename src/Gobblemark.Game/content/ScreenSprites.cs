@@ -10,16 +10,16 @@ public static class ScreenSprites
     static Sprite? _speaker, _phone;
 
     /// <summary>A loudspeaker with two sound waves.</summary>
-    public static Sprite Speaker => _speaker ??= _Paint("speaker", ShapeDistance.Union(
+    public static Sprite Speaker => LazyInitializer.EnsureInitialized(ref _speaker, static () => _Paint("speaker", ShapeDistance.Union(
         ShapeDistance.Box(_U(0.22f, 0.5f), _U(0.1f, 0.12f), Size * 0.02f),
         ShapeDistance.Polygon(_U(0.24f, 0.38f), _U(0.5f, 0.16f), _U(0.5f, 0.84f), _U(0.24f, 0.62f)),
-        _Wave(0.16f), _Wave(0.3f)));
+        _Wave(0.16f), _Wave(0.3f))));
 
     /// <summary>A phone with shake marks on both sides.</summary>
-    public static Sprite Phone => _phone ??= _Paint("phone", ShapeDistance.Union(
+    public static Sprite Phone => LazyInitializer.EnsureInitialized(ref _phone, static () => _Paint("phone", ShapeDistance.Union(
         ShapeDistance.Subtract(ShapeDistance.Box(_U(0.5f, 0.5f), _U(0.19f, 0.34f), Size * 0.06f), ShapeDistance.Box(_U(0.5f, 0.52f), _U(0.13f, 0.24f))),
         ShapeDistance.Capsule(_U(0.14f, 0.36f), _U(0.14f, 0.64f), Size * 0.035f),
-        ShapeDistance.Capsule(_U(0.86f, 0.36f), _U(0.86f, 0.64f), Size * 0.035f)));
+        ShapeDistance.Capsule(_U(0.86f, 0.36f), _U(0.86f, 0.64f), Size * 0.035f))));
 
     /// <summary>The right half of a ring round the speaker's mouth.</summary>
     static Func<Vector2, float> _Wave(float radius) => ShapeDistance.Subtract(

@@ -20,9 +20,13 @@ public static class TurretIcons
 
     static Sprite _IconOf(VyTurretType turret)
     {
-        if (!Painted.TryGetValue(turret, out var sprite))
-            Painted[turret] = sprite = new Sprite(Size, Size, () => Paint(turret), default, "turret" + (int)turret);
-        return sprite;
+        // Runs side by side in one process (the tests) share the icons.
+        lock (Painted)
+        {
+            if (!Painted.TryGetValue(turret, out var sprite))
+                Painted[turret] = sprite = new Sprite(Size, Size, () => Paint(turret), default, "turret" + (int)turret);
+            return sprite;
+        }
     }
 
     /// <summary>Hands the manager the icon of each of the 21 kinds.</summary>

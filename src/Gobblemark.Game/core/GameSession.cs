@@ -115,6 +115,19 @@ public sealed class GameSession
     internal bool DebugADVideoCaptureMode = false;
     internal bool DebugIgnoreTutorial = false;
 
+    // What the game keeps of its own between frames: the interface raycast's pointer and results, the
+    // order windows opened in, the shared pixel materials and the money labels' texts.
+    internal readonly List<RaycastResult> GuiRaycastResults = new(10);
+    internal EventSystem? GuiPointerEventSystem;
+    internal PointerEventData? GuiPointer;
+    internal long ClosablesOpened;
+    internal readonly Dictionary<Color, Material> PixelMaterials = new();
+    internal readonly Dictionary<float, string> MoneyTexts = new();
+    internal readonly Vector3[] UiCorners = new Vector3[4];
+
+    /// <summary>How many impacts of each preset <see cref="Rumblekit"/> has played.</summary>
+    internal readonly int[] RumblesPlayed = new int[Enum.GetValues<RumbleImpact>().Length];
+
     // What PlayStats counts.
     internal int TurretsAdded;
     internal int Merges;

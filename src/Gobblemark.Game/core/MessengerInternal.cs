@@ -19,7 +19,7 @@ public static class MessengerInternal
     }
 
     // The mode is kept for callers that pass it; a broadcast with no handlers is silent either way.
-    public static MessengerMode DEFAULT_MODE = MessengerMode.REQUIRE_LISTENER;
+    public static readonly MessengerMode DEFAULT_MODE = MessengerMode.REQUIRE_LISTENER;
 
     // The run's table: a new run starts with no listeners.
     private static Dictionary<string, Delegate[]> eventTable => GameSession.Current.EventTable;

@@ -6,31 +6,29 @@ public static partial class MyHelper
 {
     const int LayerMaskUI = 1 << Canvas.UILayer;
 
-    /// <summary>Shared by every interface raycast: read the result before the next call.</summary>
-    static readonly List<RaycastResult> tempRaycastResults = new(10);
-    static EventSystem? tempEventSystem;
-    static PointerEventData? tempPointerEventData;
-
     /// <summary>
     /// The interface elements under a screen point, topmost first, keeping only those on a layer of
-    /// <paramref name="layerMask"/>. Empty without an event system. The list is shared.
+    /// <paramref name="layerMask"/>. Empty without an event system. The list is shared by every interface raycast of the run: read it before the next call.
     /// </summary>
     public static List<RaycastResult> RaycastGui(Vector3 screenPosition, int layerMask)
     {
-        tempRaycastResults.Clear();
+        var session = GameSession.Current;
+        var results = session.GuiRaycastResults;
+        results.Clear();
         var eventSystem = EventSystem.current;
-        if (eventSystem == null) return tempRaycastResults;
-        if (tempPointerEventData == null || tempEventSystem != eventSystem)
+        if (eventSystem == null) return results;
+        var pointer = session.GuiPointer;
+        if (pointer == null || session.GuiPointerEventSystem != eventSystem)
         {
-            tempEventSystem = eventSystem;
-            tempPointerEventData = new PointerEventData(eventSystem);
+            session.GuiPointerEventSystem = eventSystem;
+            session.GuiPointer = pointer = new PointerEventData(eventSystem);
         }
-        tempPointerEventData.position = new Vector2(screenPosition.X, screenPosition.Y);
-        eventSystem.RaycastAll(tempPointerEventData, tempRaycastResults);
+        pointer.position = new Vector2(screenPosition.X, screenPosition.Y);
+        eventSystem.RaycastAll(pointer, results);
         // The event system names the object of every hit it reports.
-        for (int i = tempRaycastResults.Count - 1; i >= 0; i--)
-            if ((layerMask & (1 << tempRaycastResults[i].gameObject!.layer)) == 0) tempRaycastResults.RemoveAt(i);
-        return tempRaycastResults;
+        for (int i = results.Count - 1; i >= 0; i--)
+            if ((layerMask & (1 << results[i].gameObject!.layer)) == 0) results.RemoveAt(i);
+        return results;
     }
 
     public static List<RaycastResult> RaycastGui(Vector3 screenPosition) => RaycastGui(screenPosition, LayerMaskUI);

@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 public static partial class MyHelper
 {
     static Camera? _camera { get => GameSession.Current.Camera; set => GameSession.Current.Camera = value; }
-    static readonly Vector3[] _corners = new Vector3[4];
+    static Vector3[] _corners => GameSession.Current.UiCorners;
 
     public static Camera? GetCamera()
     {

@@ -4,8 +4,8 @@ namespace Gobblemark.Game;
 
 public static class VySceneManager
 {
-    public static string _playscene = "playscene";
-    public static string _splashscene = "splashscene";
+    public static readonly string _playscene = "playscene";
+    public static readonly string _splashscene = "splashscene";
 
     public static void LoadPlayScene() => SceneManager.LoadScene(_playscene);
 

@@ -34,7 +34,7 @@ public class VyMoneyLabels : Behaviour
     float[] _age = Array.Empty<float>();
     Vector3[] _from = Array.Empty<Vector3>();
 
-    static readonly Dictionary<float, string> _texts = new();
+    static Dictionary<float, string> _texts => GameSession.Current.MoneyTexts;
 
     protected override void Awake()
     {

@@ -79,13 +79,14 @@ public static partial class DescriptorElement
     public static List<VyTurretType> GetAllTurretTypes()
     {
         if (_allTurrets != null) return _allTurrets;
-        _allTurrets = new List<VyTurretType>();
+        // Shown only once whole: runs side by side in one process (the tests) share the catalogue.
+        var all = new List<VyTurretType>();
         foreach (var map in GetAllMaps())
         {
             var turrets = GetAllTurretTypes(map);
-            if (turrets != null) _allTurrets.AddRange(turrets);
+            if (turrets != null) all.AddRange(turrets);
         }
-        return _allTurrets;
+        return _allTurrets = all;
     }
 
     public static VyTurretType GetFirstTurretOf(VyMapType map)

@@ -24,7 +24,7 @@ public class VirtualLevels
     public const string FILENAME_VIRTUAL_LEVEL_STATUS = "abdata_vl02";
 
     /// <summary>Development switch: start every run at a fixed level with no progress.</summary>
-    public static bool IsDebugTestLevel = false;
+    public static readonly bool IsDebugTestLevel = false;
 
     // Folders hold levels numbered from 1 without gaps, at most this many.
     const int _maxLevelCountInFolder = 10000;

@@ -11,9 +11,9 @@ public static class Rumblekit
 {
     // Per preset: how far the camera is jolted (world units) and for how long (seconds).
     static readonly (float strength, float seconds)[] _shakes = { (0.05f, 0.12f), (0.1f, 0.18f), (0.2f, 0.3f) };
-    static readonly int[] _played = new int[_shakes.Length];
+    static int[] _played => GameSession.Current.RumblesPlayed;
 
-    /// <summary>How many impacts of a preset have been played since start (or the last reset).</summary>
+    /// <summary>How many impacts of a preset have been played in this run (or since the last reset).</summary>
     public static int PlayedCount(RumbleImpact impact) => _played[(int)impact];
 
     public static void Reset() => Array.Clear(_played);

@@ -6,7 +6,7 @@ namespace Gobblemark.Game;
 public class VyPfUIScrollViewItemShopTurretRow : Behaviour
 {
     /// <summary>Entries per row.</summary>
-    public static int MaxRowCount = 1;
+    public static readonly int MaxRowCount = 1;
 
     public List<VyPfUIScrollViewItemShopTurretItem> _items = new();
     int _indexInScrollView = -1;

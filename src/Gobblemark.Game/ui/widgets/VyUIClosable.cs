@@ -11,14 +11,12 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyUIClosable : Behaviour, IPointerClickHandler
 {
-    static long _openCounter;
-
     public Action? OnClose;
     public bool _modal = true;
     public bool _closeOnBackdropClick;
     long _openedAt;
 
-    protected override void OnEnable() => _openedAt = ++_openCounter;
+    protected override void OnEnable() => _openedAt = ++GameSession.Current.ClosablesOpened;
 
     /// <summary>What the window's own close button does (cancel, "No, thanks", exit).</summary>
     public void Close() => OnClose?.Invoke();

@@ -1,2 +1,0 @@
-// Game tests share static state (the event bus, the random generator, the managers).
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
