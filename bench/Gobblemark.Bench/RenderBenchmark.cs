@@ -73,10 +73,11 @@ public static class RenderBenchmark
         using var mixer = new AudioMixer(audio);
         using var scene = new FullLoadScene();
         var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The host's run is the one the scene boots in.
+        var host = new RenderHost(window, mixer, area) { BeforeFrame = scene.BeforeFrame };
         scene.Boot();
         Screen.SetSize(area.Width, area.Height);
 
-        var host = new RenderHost(window, mixer, area) { BeforeFrame = scene.BeforeFrame };
         while (!scene.InPlay && host.Frames < MaxFramesToPlayScene) host.Step();
         if (!scene.InPlay) return BenchChild.ExitNoPlayScene;
         for (int i = 0; i < WarmUpFrames; i++) host.Step();

@@ -18,11 +18,12 @@ public static class GameRunner
         if (o.IconPath != null) return GameIcon.Save(o.IconPath, DesktopIconSize) ? ExitOk : ExitFailure;
         var clock = Stopwatch.StartNew();
         var dataDir = o.DataDir ?? Platform.DefaultDataFolder();
-        // The window opens before anything is written: a start without a display leaves no trace.
-        DesktopHost? window = null;
-        if (!o.Headless)
+        // The host comes first: its run is the one everything below sets up. The window opens before
+        // anything is written: a start without a display leaves no trace.
+        GameHost host = o.Headless ? new HeadlessHost(o.Dt, o.Width ?? GameOptions.DefaultWidth, o.Height ?? GameOptions.DefaultHeight) : new DesktopHost();
+        var window = host as DesktopHost;
+        if (window != null)
         {
-            window = new DesktopHost();
             if (DesktopHost.NoDisplay() || !window.Open(o.Width, o.Height, WindowSettings.Load(dataDir)))
             {
                 Console.Error.WriteLine(DesktopHost.NoDisplayMessage);
@@ -40,7 +41,6 @@ public static class GameRunner
         Platform.PersistentDataPath = dataDir;
         Log.OpenFile(dataDir);
         SaveWriter.StartThread();
-        GameSession.StartNew();
         if (o.Seed is int seed) RandomGenerator.Seed(seed);
         AdSettings.Mode = o.Ads;
         GameContent.Register();
@@ -64,7 +64,7 @@ public static class GameRunner
         double simSeconds;
         if (window == null)
         {
-            (frames, simSeconds) = RunHeadless(o, beforeFrame, recording);
+            (frames, simSeconds) = RunHeadless((HeadlessHost)host, o, beforeFrame, recording);
         }
         else
         {
@@ -93,9 +93,9 @@ public static class GameRunner
     }
 
     /// <summary>Without a window there is no sound device either; the mixer still runs when its mix is recorded.</summary>
-    static (long frames, double simSeconds) RunHeadless(GameOptions o, Action<int>? beforeFrame, WavWriter? recording)
+    static (long frames, double simSeconds) RunHeadless(HeadlessHost host, GameOptions o, Action<int>? beforeFrame, WavWriter? recording)
     {
-        var host = new HeadlessHost(o.Dt, o.Width ?? GameOptions.DefaultWidth, o.Height ?? GameOptions.DefaultHeight) { BeforeFrame = beforeFrame };
+        host.BeforeFrame = beforeFrame;
         using var mixer = recording != null ? new AudioMixer(null, recording) : null;
         FrameLoop.Boot(GameContent.FirstScene);
         host.SetLimits(o.Frames, HeadlessSeconds(o));

@@ -126,12 +126,10 @@ public class CommandLineTests
     [InlineData(0.05, null, 3)]
     public void A_headless_run_stops_at_the_nearer_of_the_two_limits(double? seconds, int? frames, int expected)
     {
-        FrameLoop.ResetWorld();
         var o = new GameOptions { Seconds = seconds, Frames = frames };
         var host = new HeadlessHost(o.Dt);
         host.SetLimits(o.Frames, GameRunner.HeadlessSeconds(o));
         while (!host.LimitReached) host.Step();
         Assert.Equal(expected, host.Frames);
-        FrameLoop.ResetWorld();
     }
 }

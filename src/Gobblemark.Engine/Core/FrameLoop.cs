@@ -22,10 +22,6 @@ public static class FrameLoop
         EndFrame();
     }
 
-    /// <summary>A new run, with the save writer's failures forgotten too (tests, restarts). Registered systems stay.</summary>
-    public static void ResetWorld()
-    {
-        EngineRun.StartNew();
-        SaveWriter.ForgetFailures();
-    }
+    /// <summary>A new run (<see cref="EngineRun.StartNew"/>): tests that need no host of their own.</summary>
+    public static void ResetWorld() => EngineRun.StartNew();
 }

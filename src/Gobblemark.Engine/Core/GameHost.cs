@@ -1,12 +1,23 @@
 namespace Gobblemark.Engine;
 
 /// <summary>
-/// What every host does with a run: each frame its own input, then the scripted player, the frame
+/// What every host does with its run: each frame its own input, then the scripted player, the frame
 /// sequence of <see cref="FrameLoop"/>, its own drawing, the end of the frame; and when to stop.
 /// A host differs only in its clock (the frame time it passes in), its input and its drawing.
 /// </summary>
 public abstract class GameHost
 {
+    /// <summary>
+    /// The run this host steps. Made with the host, which ends the run before it in this flow of
+    /// control: making a host is the whole reset. The engine's static names stand for it from then on.
+    /// </summary>
+    public EngineRun Run { get; }
+
+    protected GameHost() => Run = EngineRun.StartNew();
+
+    /// <summary>A host for a run another host made (a test that changes the frame time midway).</summary>
+    protected GameHost(EngineRun run) => Run = run;
+
     long? _maxFrames;
     double? _maxSeconds;
 
@@ -38,9 +49,9 @@ public abstract class GameHost
     {
         FeedInput();
         BeforeFrame?.Invoke(Frames);
-        FrameLoop.Update(dt);
+        Run.Update(dt);
         Draw(dt);
-        FrameLoop.EndFrame();
+        Run.EndFrame();
         Frames++;
         _simSeconds += dt;
     }

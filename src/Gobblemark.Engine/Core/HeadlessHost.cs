@@ -19,6 +19,9 @@ public sealed class HeadlessHost : GameHost
         Screen.SetSize(width, height);
     }
 
+    /// <summary>Steps <paramref name="run"/>, which another host made, at <paramref name="dt"/> from now on.</summary>
+    public HeadlessHost(EngineRun run, float dt) : base(run) => Dt = dt;
+
     public void At(int frame, Action action)
     {
         if (!_script.TryGetValue(frame, out var list)) _script[frame] = list = new List<Action>();

@@ -9,12 +9,10 @@ public class AudioMixerTests : IDisposable
     readonly HeadlessHost _host = new(1f / 50f);
     readonly AudioMixer _mixer = new(null);
 
-    public AudioMixerTests() => FrameLoop.ResetWorld();
-
     public void Dispose()
     {
         _mixer.Dispose();
-        FrameLoop.ResetWorld();
+        _host.Run.End();
     }
 
     static AudioClip Constant(float value, int samples) => new("dc", Rate, Enumerable.Repeat(value, samples).ToArray());

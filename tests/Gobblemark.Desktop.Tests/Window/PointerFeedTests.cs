@@ -12,16 +12,10 @@ public class PointerFeedTests : IDisposable
     static readonly Letterbox Area = Letterbox.Fit(1200, 700);
     static readonly Vector2 OnGame = new(600, 350), OnBar = new(100, 350);
 
-    readonly HeadlessHost _host;
+    readonly HeadlessHost _host = new(1f / 60f, Area.Width, Area.Height);
     readonly PointerFeed _feed = new();
 
-    public PointerFeedTests()
-    {
-        FrameLoop.ResetWorld();
-        _host = new HeadlessHost(1f / 60f, Area.Width, Area.Height);
-    }
-
-    public void Dispose() => FrameLoop.ResetWorld();
+    public void Dispose() => _host.Run.End();
 
     /// <summary>One frame of the window: the button's events since the last frame, then the mouse where it is now.</summary>
     (bool down, bool held, bool up, Vector2 at) Frame(Vector2 mouse, params bool[] buttonEvents)

@@ -37,7 +37,7 @@ public class EngineRunTests : EngineFixture
         PlayARun(Host);
         Assert.NotEqual(expected, read());
 
-        EngineRun.StartNew();
+        StartNewRun();
 
         Assert.True(Equals(expected, read()), $"{what}: {read()} after a new run");
     }
@@ -47,7 +47,7 @@ public class EngineRunTests : EngineFixture
     {
         var kept = new GameObject("kept");
         EngineObject.DontDestroyOnLoad(kept);
-        EngineRun.StartNew();
+        StartNewRun();
         Assert.False(EngineObject.Alive(kept));
     }
 }

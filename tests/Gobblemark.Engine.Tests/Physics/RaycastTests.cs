@@ -152,7 +152,7 @@ public class RaycastTests : PhysicsFixture
         Physics.IgnoreLayerCollision(3, 4);
         Physics.queriesHitTriggers = false;
 
-        FrameLoop.ResetWorld();
+        StartNewRun();
 
         Assert.False(Physics.Raycast(Origin, Forward));
         Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.gravity);

@@ -1,5 +1,6 @@
 namespace Gobblemark.Engine.Tests;
 
+[Collection(ProcessWideTests.Name)]
 public class SaveWriterTests : StorageFixture
 {
     readonly List<string> _written = new();

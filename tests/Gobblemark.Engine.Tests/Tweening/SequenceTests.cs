@@ -41,7 +41,7 @@ public class SequenceTests : EngineFixture
             .SetLoops(3)
             .OnComplete(() => completes++);
 
-        var slow = new HeadlessHost(0.25f);
+        var slow = new HeadlessHost(Host.Run, 0.25f);
         slow.RunFrames(3);
         Assert.Equal(1, calls);
         Assert.InRange(t.position.X, 0f, 1f);

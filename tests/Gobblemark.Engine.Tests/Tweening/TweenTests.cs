@@ -341,7 +341,7 @@ public class TweenTests : EngineFixture
     {
         float f = 0;
         Tweens.To(() => f, x => f = x, 1f, 1f);
-        FrameLoop.ResetWorld();
+        StartNewRun();
         Host.RunSeconds(1);
         Assert.Equal(0f, f);
     }

@@ -8,10 +8,11 @@ public class HapticManagerTests : GameWorld
     readonly HapticManager _haptic;
 
     // Frames of an eighth of a second add up exactly, so "exactly the period" is exactly that.
-    readonly HeadlessHost _eighths = new(0.125f);
+    readonly HeadlessHost _eighths;
 
     public HapticManagerTests()
     {
+        _eighths = new HeadlessHost(Host.Run, 0.125f);
         Rumblekit.Reset();
         ManagersObject.Build();
         _registry = Managers.Instance;
@@ -75,7 +76,7 @@ public class HapticManagerTests : GameWorld
     public void A_frame_longer_than_two_periods_still_ticks_once()
     {
         _haptic.HapticLightStart(0.05f);
-        var longFrame = new HeadlessHost(0.125f);
+        var longFrame = new HeadlessHost(Host.Run, 0.125f);
         longFrame.Step();
         Assert.Equal(1, Light);
         // 0.075 carried over, past the period again on the next frame.

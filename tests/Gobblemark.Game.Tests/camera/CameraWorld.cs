@@ -10,7 +10,7 @@ namespace Gobblemark.Game.Tests;
 public abstract class CameraWorld : GameWorld
 {
     protected const float Dt = 1f / 64f;
-    protected readonly HeadlessHost Frames = new(Dt);
+    protected readonly HeadlessHost Frames;
     protected readonly ControllerCamera Controller;
     protected readonly FreeLookCamera Rig;
     protected readonly Transform LookAt;
@@ -18,6 +18,7 @@ public abstract class CameraWorld : GameWorld
 
     protected CameraWorld()
     {
+        Frames = new HeadlessHost(Host.Run, Dt);
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         MainCamera = cameraObject.AddComponent<Camera>();
         Rig = new GameObject("FreeLook").AddComponent<FreeLookCamera>();

@@ -8,9 +8,13 @@ public class CoinBurstTests : EffectWorld
 {
     const float Dt = 0.01f;
     const double Frame = Dt + 1e-4;
-    readonly HeadlessHost _host = new(Dt);
+    readonly HeadlessHost _host;
 
-    public CoinBurstTests() => RandomGenerator.Seed(11);
+    public CoinBurstTests()
+    {
+        _host = new HeadlessHost(Host.Run, Dt);
+        RandomGenerator.Seed(11);
+    }
 
     sealed class Track
     {

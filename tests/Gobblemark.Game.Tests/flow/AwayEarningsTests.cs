@@ -25,7 +25,7 @@ public class AwayEarningsTests : ScreensWorld
 
     void Run(DateTime at, Action beforeStart = null)
     {
-        if (Controller != null) ResetStatics();
+        if (Controller != null) StartNewRun();
         _now = at;
         VyWallClock.UtcNow = () => _now;
         BootScene(beforeStart);

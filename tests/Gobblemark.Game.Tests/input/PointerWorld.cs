@@ -10,8 +10,10 @@ namespace Gobblemark.Game.Tests;
 public abstract class PointerWorld : GameWorld
 {
     protected const float Dt = 1f / 64f;
-    protected readonly HeadlessHost Pointer = new(Dt);
+    protected readonly HeadlessHost Pointer;
     protected static readonly Vector2 Field = new(270, 400);
+
+    protected PointerWorld() => Pointer = new HeadlessHost(Host.Run, Dt);
 
     protected static T AddHandler<T>(bool enableAtAwake = true) where T : VyInputHandlerBase, new()
     {

@@ -8,7 +8,6 @@ public class ArchiveManagerTests : IDisposable
 {
     readonly TempFolder _folder = new();
     readonly string _dataFolder;
-    readonly string _previousDataFolder = Platform.PersistentDataPath;
 
     public ArchiveManagerTests()
     {
@@ -19,7 +18,6 @@ public class ArchiveManagerTests : IDisposable
 
     public void Dispose()
     {
-        Platform.PersistentDataPath = _previousDataFolder;
         FrameLoop.ResetWorld();
         _folder.Dispose();
     }

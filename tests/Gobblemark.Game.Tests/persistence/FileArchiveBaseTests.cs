@@ -2,6 +2,7 @@ using static Gobblemark.Game.Tests.ArchiveBytes;
 
 namespace Gobblemark.Game.Tests;
 
+[Collection(ProcessWideTests.Name)]
 public class FileArchiveBaseTests : IDisposable
 {
     readonly TempFolder _folder = new();

@@ -10,11 +10,11 @@ namespace Gobblemark.Game.Tests;
 /// defaults apply, the log names the file and the reason, and play can go on (ADD is offered, a report can
 /// be written).
 /// </summary>
+[Collection(ProcessWideTests.Name)]
 public class SaveValidationTests : IDisposable
 {
     readonly TempFolder _folder = new();
     readonly List<string> _log = new();
-    readonly string _previousDataFolder = Platform.PersistentDataPath;
 
     public SaveValidationTests()
     {
@@ -27,7 +27,6 @@ public class SaveValidationTests : IDisposable
     public void Dispose()
     {
         Log.Written -= _Note;
-        Platform.PersistentDataPath = _previousDataFolder;
         FrameLoop.ResetWorld();
         _folder.Dispose();
     }

@@ -5,7 +5,9 @@ namespace Gobblemark.Game.Tests;
 
 public class ObstacleRotationByOffsetTests : GameWorld
 {
-    readonly HeadlessHost _host = new(1f / 64f);
+    readonly HeadlessHost _host;
+
+    public ObstacleRotationByOffsetTests() => _host = new HeadlessHost(Host.Run, 1f / 64f);
 
     static ObstacleRotationByOffset Rotator(bool pingPong, params (float ratePerSecond, float duration)[] segments)
     {

@@ -3,6 +3,7 @@ using static Gobblemark.Game.DescriptorElement;
 
 namespace Gobblemark.Game.Tests;
 
+[Collection(ProcessWideTests.Name)]
 public class StompfallPurchaseTests : StompfallTaskWorld
 {
     public StompfallPurchaseTests() => BootUntilStarted();

@@ -27,7 +27,7 @@ public abstract class TurretWorld : GameWorld
     /// <summary>A new process on the same data folder: everything in memory is gone, the save files stay.</summary>
     protected void Restart()
     {
-        ResetStatics();
+        StartNewRun();
         BuildGame();
     }
 

@@ -40,7 +40,7 @@ public class AdIndicatorTests : AdsWorld
     [Fact]
     public void The_spinner_jumps_a_30_degree_step_at_a_time_turning_a_full_round_a_second()
     {
-        var host = new HeadlessHost(1f / 64f);
+        var host = new HeadlessHost(Host.Run, 1f / 64f);
         var spinner = Spinner();
         float turned = 0f;
         for (int i = 0; i < 64; i++)
@@ -57,7 +57,7 @@ public class AdIndicatorTests : AdsWorld
     [Fact]
     public void Below_twelve_frames_a_second_the_spinner_turns_slower_than_its_speed()
     {
-        var host = new HeadlessHost(0.125f);
+        var host = new HeadlessHost(Host.Run, 0.125f);
         var spinner = Spinner();
         for (int i = 0; i < 8; i++) host.Step();
         Assert.Equal(240f, MathF.Round(ZOf(spinner)));
@@ -66,7 +66,7 @@ public class AdIndicatorTests : AdsWorld
     [Fact]
     public void A_negative_speed_turns_the_other_way_and_a_stopped_or_hidden_spinner_stands_still()
     {
-        var host = new HeadlessHost(0.125f);
+        var host = new HeadlessHost(Host.Run, 0.125f);
         var spinner = Spinner(-360f);
         host.Step();
         Assert.Equal(330f, MathF.Round(ZOf(spinner)));

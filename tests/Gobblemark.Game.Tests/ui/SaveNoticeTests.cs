@@ -3,6 +3,7 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game.Tests;
 
 /// <summary>The play scene's notice that progress cannot be saved, with the items file's writes made to fail.</summary>
+[Collection(ProcessWideTests.Name)]
 public class SaveNoticeTests : StompfallTaskWorld
 {
     static string _blocker => AfxGlobal.GetArchivePathForSavingFile(Define.FileNameArchiveItems) + FileArchiveBase.TempFileSuffix;

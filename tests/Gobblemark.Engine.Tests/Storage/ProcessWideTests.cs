@@ -1,0 +1,11 @@
+namespace Gobblemark.Engine.Tests;
+
+/// <summary>
+/// Tests of what a process has once, the save writer (its thread and its failures) and the log
+/// file: they run one at a time, after the tests that run side by side.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessWideTests
+{
+    public const string Name = "process-wide";
+}
