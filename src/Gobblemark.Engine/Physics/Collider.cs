@@ -182,6 +182,21 @@ public abstract class Collider : Component, IPhysicsMember
         _appliedMaterial = null;
     }
 
+    /// <summary>
+    /// Makes now, while the collider is out of the world, the shape and contact set it will enter the
+    /// world with, for the size and place it has now: a collider that first enters the world in the
+    /// middle of play (a pixel knocked off a giant) then allocates nothing there. A later change of
+    /// size or place builds its shape again on entry, as without this.
+    /// </summary>
+    public void PrepareForWorld()
+    {
+        if (InWorld || _spareShape != null) return;
+        Attached = FindRigidbody();
+        _spareShape = BuildShape();
+        Attached = null;
+        Partners ??= ContactTracker.NewPartnerSet();
+    }
+
     /// <summary>The nearest Rigidbody on this object or above it that can still take colliders.</summary>
     internal Rigidbody? FindRigidbody()
     {

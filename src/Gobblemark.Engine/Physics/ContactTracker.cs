@@ -15,11 +15,12 @@ internal sealed class ContactTracker
     /// <summary>The solver's begin and end events, made once: every body of the world subscribes the same two.</summary>
     internal readonly Action<Arbiter> OnBegin, OnEnd;
 
-    readonly List<ContactEvent> Queue = new();
+    // Sized for the burst of a giant's last pixels landing at once, so they do not grow mid-play.
+    readonly List<ContactEvent> Queue = new(256);
     readonly HashSet<ColliderPair> TriggerPairs = new();
     readonly HashSet<ColliderPair> TriggerPairsSeen = new();
-    readonly List<ColliderPair> Ended = new();
-    readonly List<Collider> ToVerify = new();
+    readonly List<ColliderPair> Ended = new(64);
+    readonly List<Collider> ToVerify = new(64);
     readonly List<IDynamicTreeProxy> Candidates = new();
 
     /// <summary>The world whose contacts these are: its solver raises the events, its triggers and layers decide the overlaps.</summary>
@@ -66,10 +67,18 @@ internal sealed class ContactTracker
 
     static bool Link(Collider a, Collider b)
     {
-        if (!(a.Partners ??= new HashSet<Collider>()).Add(b)) return false;
-        (b.Partners ??= new HashSet<Collider>()).Add(a);
+        if (!(a.Partners ??= NewPartnerSet()).Add(b)) return false;
+        (b.Partners ??= NewPartnerSet()).Add(a);
         return true;
     }
+
+    /// <summary>
+    /// A fallen pixel in a heap touches the ground and several other pixels at once: a set that starts
+    /// that big does not grow (and allocate) mid-play each time a pixel lands on a bigger heap than before.
+    /// </summary>
+    internal static HashSet<Collider> NewPartnerSet() => new(PartnerCapacity);
+
+    const int PartnerCapacity = 12;
 
     static bool Unlink(Collider a, Collider b)
     {

@@ -23,7 +23,8 @@ public sealed class Rigidbody : Component, IPhysicsMember
     internal RigidBody? Body;
     /// <summary>The solver body of a Rigidbody the world holds: only those are synced and stepped, and each has one.</summary>
     RigidBody WorldBody => Body!;
-    internal readonly List<Collider> Colliders = new();
+    // Made with room for the one collider a body mostly has, so a pixel's first time in the world allocates nothing.
+    internal readonly List<Collider> Colliders = new(1);
     bool _removed;
     float _mass = 1f;
     float _drag;

@@ -18,15 +18,37 @@ public static class ExecuteEvents
     public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
         if (!EngineObject.Alive(target)) return false;
-        bool any = false;
-        foreach (var handler in target.GetComponents<T>())
+        // The handlers found before the first is called: one may add or remove components of the object.
+        var handlers = RentList();
+        try
         {
-            if (!IsLive(handler)) continue;
-            any = true;
-            try { call(handler, data); }
-            catch (Exception e) { Log.Exception(e); }
+            var comps = target.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T && !comps[i].IsDestroyed) handlers.Add(comps[i]);
+            bool any = false;
+            foreach (var component in handlers)
+            {
+                var handler = (T)(object)component;
+                if (!IsLive(handler)) continue;
+                any = true;
+                try { call(handler, data); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+            return any;
         }
-        return any;
+        finally { ReturnList(handlers); }
+    }
+
+    // Lists for those handlers, kept between events (every press and release sends some) and one per
+    // nesting level, since a handler may send an event of its own. Per thread: tests run games side by side.
+    [ThreadStatic] static Stack<List<Component>>? _spareLists;
+
+    static List<Component> RentList() => (_spareLists ??= new Stack<List<Component>>()).TryPop(out var list) ? list : new List<Component>();
+
+    static void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        _spareLists!.Push(list);
     }
 
     /// <summary>Sends the event up from <paramref name="start"/> to the first object that handles it; returns that object.</summary>

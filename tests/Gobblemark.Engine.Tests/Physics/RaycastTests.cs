@@ -107,6 +107,29 @@ public class RaycastTests : PhysicsFixture
         Assert.True(MathF.Abs(hit.normal.X) > 0.5f, "the box is turned");
     }
 
+    /// <summary>A shape made ahead for a collider out of the world serves only while the collider still has that size.</summary>
+    [Theory]
+    [InlineData(false, 1f, 3.5f)]
+    [InlineData(false, 2f, 3f)]
+    [InlineData(true, 1f, 3.5f)]
+    [InlineData(true, 2f, 3f)]
+    public void A_collider_made_ready_for_the_world_enters_it_with_the_size_it_has_then(bool onBody, float scaleOnEntry, float distance)
+    {
+        var box = Box("box", new Vector3(0f, 0f, 4f), Vector3.One, body: onBody);
+        if (onBody) box.GetComponent<Rigidbody>().isKinematic = true;
+        var collider = box.GetComponent<BoxCollider>();
+        collider.enabled = false;
+        collider.PrepareForWorld();
+        Assert.False(Physics.Raycast(Origin, Forward, 10f));
+
+        box.transform.localScale = new Vector3(scaleOnEntry);
+        collider.enabled = true;
+
+        Assert.True(Physics.Raycast(Origin, Forward, out var hit));
+        Assert.Same(collider, hit.collider);
+        Assert.Equal(distance, hit.distance, 3);
+    }
+
     [Fact]
     public void A_ray_starting_inside_a_collider_does_not_see_it()
     {

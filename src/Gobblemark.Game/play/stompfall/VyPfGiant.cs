@@ -95,6 +95,9 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
             _totalPixelCount += pixels.Count;
         }
         _livePixelCount = _totalPixelCount;
+        // Every pixel can be dead and waiting to hide, or reserved, at once: the lists never grow in play.
+        _pixelToHide.Capacity = Math.Max(_pixelToHide.Capacity, _totalPixelCount);
+        _pixelReserved.Capacity = Math.Max(_pixelReserved.Capacity, _totalPixelCount);
         _originalLocalScale = transform.localScale;
         _strollToCamera = RandomGenerator.Instance.CheckPossibility(0.5f);
     }

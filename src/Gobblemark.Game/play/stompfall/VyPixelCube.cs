@@ -59,6 +59,8 @@ public class VyPixelCube : ComponentProperty
         _originalLocalEulerAngle = transform.localEulerAngles;
         _originalLocalScale = transform.localScale;
         _originalPixelizedLocalEulerAngle = _originalLocalEulerAngle;
+        // Made with the giant: knocking a cube off for the first time would otherwise build its body's shape mid-play.
+        _collider.PrepareForWorld();
     }
 
     void _ApplyLiveStatus() => EnableRigid(IsDead);
