@@ -1,6 +1,7 @@
 namespace Gobblemark.Desktop.Tests;
 
 /// <summary>The real window: it opens, plays, saves a screenshot and closes cleanly, and keeps its place for the next run.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowRunTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "gobblemark-window-" + Guid.NewGuid().ToString("N"));
