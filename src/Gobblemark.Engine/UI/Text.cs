@@ -6,12 +6,30 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
-    string _text = "";
+    // The characters of a text set as characters stay in _chars until something reads the string.
+    string? _text = "";
+    char[] _chars = Array.Empty<char>();
+    int _length;
 
     public string text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set => _text = value ?? "";
+    }
+
+    /// <summary>
+    /// Sets the text from characters without making a string: a label rewritten on every hit (the
+    /// money) then allocates nothing; the string is made when the text is read (the window draws it,
+    /// once per change). The same characters again change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        var current = _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+        if (characters.SequenceEqual(current)) return;
+        if (_chars.Length < characters.Length) _chars = new char[Math.Max(characters.Length, 2 * _chars.Length)];
+        characters.CopyTo(_chars);
+        _length = characters.Length;
+        _text = null;
     }
 
     /// <summary>Height of a line of glyphs in canvas units.</summary>

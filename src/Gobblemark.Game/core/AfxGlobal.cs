@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
@@ -29,43 +30,63 @@ public static partial class AfxGlobal
     public static string WeightToString(float weight)
     {
         if (weight <= WeightWholeLimit)
-            return Format(WholePart(weight), "0", " lb", null);
+            return Format(WholePart(weight), "0", " lb");
         float tons = weight / PoundsPerTon;
         if (tons <= WeightWholeLimit)
-            return Format(WholePart(tons), "0", " t", null);
-        return Format(WholePart(tons / 1000f), "0", " kt", null);
+            return Format(WholePart(tons), "0", " t");
+        return Format(WholePart(tons / 1000f), "0", " kt");
     }
 
     public static string MoneyToString(float money)
     {
-        return _MoneyToStringForStompfall(money, false, null);
-    }
-
-    /// <summary>The money text, or <paramref name="current"/> itself when it already reads so: labels rewritten on every hit keep their string.</summary>
-    public static string MoneyToString(float money, string? current)
-    {
-        return _MoneyToStringForStompfall(money, false, current);
+        _MoneyParts(money, false, out var value, out var format, out var suffix);
+        return Format(value, format, suffix);
     }
 
     public static string MoneyRateToString(float money)
     {
-        return _MoneyToStringForStompfall(money, true, null);
+        _MoneyParts(money, true, out var value, out var format, out var suffix);
+        return Format(value, format, suffix);
     }
 
-    private static string _MoneyToStringForStompfall(float money, bool forcePoint, string? current)
+    /// <summary>Shows the money text on the label; the HUD rewrites it on every hit, so it is written as characters, without a string.</summary>
+    public static void ShowMoney(Text label, float money) => _ShowMoney(label, "", money, false, "");
+
+    /// <summary>The rate text (always with its tenths) between <paramref name="before"/> and <paramref name="after"/>, as <see cref="ShowMoney"/> writes it.</summary>
+    public static void ShowMoneyRate(Text label, string before, float money, string after) => _ShowMoney(label, before, money, true, after);
+
+    static void _ShowMoney(Text label, string before, float money, bool forcePoint, string after)
     {
+        _MoneyParts(money, forcePoint, out var value, out var format, out var suffix);
+        Span<char> buffer = stackalloc char[128];
+        if (before.AsSpan().TryCopyTo(buffer) && TryWrite(value, format, suffix, buffer[before.Length..], out int written)
+            && after.AsSpan().TryCopyTo(buffer[(before.Length + written)..]))
+            label.SetText(buffer[..(before.Length + written + after.Length)]);
+        else label.text = before + Format(value, format, suffix) + after;
+    }
+
+    /// <summary>What a money text prints: the number, its format and the suffix of its thousands.</summary>
+    static void _MoneyParts(float money, bool forcePoint, out float value, out string format, out string suffix)
+    {
+        suffix = "";
         if (money <= MoneyWholeLimit)
-            return forcePoint ? Format(money, "0.0", "", current) : Format(WholePart(money), "0", "", current);
+        {
+            value = forcePoint ? money : WholePart(money);
+            format = forcePoint ? "0.0" : "0";
+            return;
+        }
 
         // Compared with 9999, not 10000: 9999.5 already reads 10.0K.
         float quotient = money / 1000f;
-        int suffix = 0;
-        while (suffix < MoneySuffixes.Length - 1 && quotient > MoneyWholeLimit)
+        int thousands = 0;
+        while (thousands < MoneySuffixes.Length - 1 && quotient > MoneyWholeLimit)
         {
             quotient /= 1000f;
-            suffix++;
+            thousands++;
         }
-        return Format(quotient, "0.0", MoneySuffixes[suffix], current);
+        value = quotient;
+        format = "0.0";
+        suffix = MoneySuffixes[thousands];
     }
 
     private static float WholePart(float value)
@@ -75,15 +96,20 @@ public static partial class AfxGlobal
         return whole == 0f ? 0f : whole;
     }
 
-    // The HUD rewrites these texts often: format on the stack so the text is the only allocation,
-    // and none at all when it reads as the current one.
-    private static string Format(float value, string format, string suffix, string? current)
+    // Formatted on the stack, so the text is the only allocation.
+    private static string Format(float value, string format, string suffix)
     {
         Span<char> buffer = stackalloc char[64];
-        if (!value.TryFormat(buffer, out int written, format, CultureInfo.CurrentCulture) ||
-            !suffix.AsSpan().TryCopyTo(buffer[written..]))
-            return value.ToString(format, CultureInfo.CurrentCulture) + suffix;
-        var text = buffer[..(written + suffix.Length)];
-        return current != null && text.SequenceEqual(current) ? current : new string(text);
+        return TryWrite(value, format, suffix, buffer, out int written)
+            ? new string(buffer[..written])
+            : value.ToString(format, CultureInfo.CurrentCulture) + suffix;
+    }
+
+    static bool TryWrite(float value, string format, string suffix, Span<char> into, out int written)
+    {
+        if (!value.TryFormat(into, out written, format, CultureInfo.CurrentCulture) || !suffix.AsSpan().TryCopyTo(into[written..]))
+            return false;
+        written += suffix.Length;
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gobblemark.Engine;
 using Gobblemark.Game;
 
 namespace Gobblemark.Game.Tests;
@@ -44,6 +45,13 @@ public class AfxGlobalTests : IDisposable
     {
         Assert.Equal(text, AfxGlobal.MoneyToString(money));
         Assert.Equal(rateText, AfxGlobal.MoneyRateToString(money));
+
+        // The HUD writes the same texts onto its labels as characters.
+        var label = new Text { text = "old" };
+        AfxGlobal.ShowMoney(label, money);
+        Assert.Equal(text, label.text);
+        AfxGlobal.ShowMoneyRate(label, "$", money, "/sec");
+        Assert.Equal("$" + rateText + "/sec", label.text);
     }
 
     [Fact]

@@ -61,11 +61,11 @@ public class VyPfUIMoney : Behaviour
 
     protected void _RefreshText()
     {
-        if (_textMoney != null) _textMoney.text = _FormatMoney(_money, _textMoney.text);
+        if (_textMoney != null) _ShowMoney(_textMoney, _money);
     }
 
-    /// <summary>The label's text for the value; <paramref name="current"/> itself when it already reads so.</summary>
-    protected virtual string _FormatMoney(float money, string current) => AfxGlobal.MoneyToString(money, current);
+    /// <summary>Writes the value on the label.</summary>
+    protected virtual void _ShowMoney(Text label, float money) => AfxGlobal.ShowMoney(label, money);
 
     /// <summary>Where coin-flight effects fly to: the icon's world position, or zero without an icon.</summary>
     public Vector3 GetMoneyIconPosition() => _imgMoneyIcon != null ? _imgMoneyIcon.transform.position : Vector3.Zero;

@@ -22,7 +22,7 @@ public class VyPfUIMoneyRate : VyPfUIMoney
         _elapsed = 0f;
     }
 
-    protected override string _FormatMoney(float money, string current) => "$" + AfxGlobal.MoneyRateToString(money) + "/sec";
+    protected override void _ShowMoney(Text label, float money) => AfxGlobal.ShowMoneyRate(label, "$", money, "/sec");
 
     /// <summary>Money per second that the current map's turrets earn now.</summary>
     public static float ComputeRate()
