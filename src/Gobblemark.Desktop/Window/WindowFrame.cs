@@ -4,9 +4,11 @@ using Raylib_cs;
 namespace Gobblemark.Desktop;
 
 /// <summary>
-/// What a window frame draws, in this order: the 3D scene, the canvas and the overlays into the
-/// game surface, then the surface letterboxed into the window. The window host and the rendering
-/// benchmark both draw their frames through this one.
+/// What a window frame draws, in this order: the 3D scene, the canvas and the overlays. When the
+/// game area fills the window they go straight into the window's back buffer; otherwise into the
+/// game surface, which is then shown letterboxed. Under software GL a copy of the whole area costs
+/// about as much as an empty frame, so the surface is used only where the bars need it. The window
+/// host and the rendering benchmark both draw their frames through this one.
 /// </summary>
 public sealed class WindowFrame : IDisposable
 {
@@ -28,30 +30,46 @@ public sealed class WindowFrame : IDisposable
         WorldTextPainter.PrepareInBackground();
     }
 
-    /// <summary>Draws the frame into the game surface (the GPU may still be working on it when this returns).</summary>
+    /// <summary>Whether the frame being drawn goes straight into the window.</summary>
+    bool _direct;
+
+    /// <summary>Draws the frame into the window or the game surface (the GPU may still be working on it when this returns).</summary>
     public void Render(Letterbox area)
     {
-        _surface.Begin(area.Width, area.Height);
+        _direct = FillsWindow(area);
+        if (_direct) Raylib.BeginDrawing();
+        else _surface.Begin(area.Width, area.Height);
         Scene.Draw();
         _canvas.Paint();
         foreach (var overlay in Overlays) overlay.Paint();
-        GameSurface.End();
+        if (!_direct) GameSurface.End();
     }
+
+    /// <summary>The area is the whole window, pixel for pixel.</summary>
+    static bool FillsWindow(Letterbox area) =>
+        area.X == 0 && area.Y == 0 && area.Width == Raylib.GetRenderWidth() && area.Height == Raylib.GetRenderHeight();
 
     /// <summary>Shows the rendered frame in the window.</summary>
-    public void Present(Letterbox area)
-    {
-        Raylib.BeginDrawing();
-        _surface.Present(area);
-        Raylib.EndDrawing();
-    }
+    public void Present(Letterbox area) => Show(area, null);
 
-    /// <summary>Shows the last frame once more (it is still in the game surface) and saves it as it appears in the window.</summary>
+    /// <summary>
+    /// Draws the last frame once more (the window's back buffer keeps nothing once shown) and saves
+    /// it as it appears in the window.
+    /// </summary>
     public void SaveScreenshot(Letterbox area, string path)
     {
-        Raylib.BeginDrawing();
-        _surface.Present(area);
-        if (Screenshot.Save(path)) Log.Info("screenshot saved: " + path);
+        Render(area);
+        Show(area, path);
+    }
+
+    void Show(Letterbox area, string? screenshotPath)
+    {
+        if (!_direct)
+        {
+            Raylib.BeginDrawing();
+            _surface.Present(area);
+        }
+        if (screenshotPath != null && Screenshot.Save(screenshotPath)) Log.Info("screenshot saved: " + screenshotPath);
         Raylib.EndDrawing();
     }
 
