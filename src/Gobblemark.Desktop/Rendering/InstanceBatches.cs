@@ -28,8 +28,8 @@ public sealed class InstanceBatches
     /// <summary>Instanced draw calls the last frame took (the benchmark reports it).</summary>
     public int LastCalls { get; private set; }
 
-    /// <summary>Adds an instance with its engine (row-vector) world matrix.</summary>
-    public void Add(PrimitiveType mesh, Color color, Color emission, in Matrix4x4 world)
+    /// <summary>Adds an instance with its engine (row-vector) world matrix and its distance in front of the camera.</summary>
+    public void Add(PrimitiveType mesh, Color color, Color emission, in Matrix4x4 world, float depth)
     {
         // A mirroring matrix turns the triangles' winding around; such instances are culled the other way.
         var key = new BatchKey(mesh, emission, world.GetDeterminant() < 0, BatchKey.Opaque(color));
@@ -47,6 +47,7 @@ public sealed class InstanceBatches
         transform.M43 = color.b;
         transform.M44 = color.a;
         group.Instances.Add(transform);
+        group.Depths.Add(depth);
     }
 
     /// <summary>Draws every opaque group; the see-through ones come after whatever is drawn behind them.</summary>
@@ -75,6 +76,8 @@ public sealed class InstanceBatches
             shader.SetEmission(key.Emission);
             // A mirroring world matrix and the mirrored view each turn the winding around.
             Rlgl.SetCullFace(key.Mirrored != Camera.ViewIsMirrored ? CullFront : CullBack);
+            // Nearest first: software GL then rejects hidden pixels by their depth before shading them.
+            if (opaque) CollectionsMarshal.AsSpan(group.Depths).Sort(CollectionsMarshal.AsSpan(list));
             fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(list))
                 Raylib.DrawMeshInstanced(meshes[key.Mesh], shader.Material, transforms, list.Count);
             LastCalls++;
@@ -89,6 +92,7 @@ public sealed class InstanceBatches
             group.IdleFrames = group.Instances.Count == 0 ? group.IdleFrames + 1 : 0;
             if (group.IdleFrames > IdleFramesKept) _empty.Add(key);
             group.Instances.Clear();
+            group.Depths.Clear();
         }
         foreach (var key in _empty)
         {

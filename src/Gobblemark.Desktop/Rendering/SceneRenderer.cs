@@ -33,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
         }
         Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
 
-        CollectInstances();
+        CollectInstances(camera.transform.position, camera.transform.forward);
 
         BeginCamera(camera);
         _shaded.Draw(camera, _meshes);
@@ -48,7 +48,7 @@ public sealed class SceneRenderer : IDisposable
         _texts.Draw(camera);
     }
 
-    void CollectInstances()
+    void CollectInstances(Vector3 eye, Vector3 forward)
     {
         var renderers = MeshRenderer.active;
         for (int i = 0; i < renderers.Count; i++)
@@ -63,11 +63,14 @@ public sealed class SceneRenderer : IDisposable
             var mesh = r.mesh;
             if (!mesh.isVoxelMesh)
             {
-                _batches.Add(mesh.primitive, tint, emission, _meshes.Place(mesh.primitive, world));
+                _batches.Add(mesh.primitive, tint, emission, _meshes.Place(mesh.primitive, world), Vector3.Dot(world.Translation - eye, forward));
                 continue;
             }
             foreach (var voxel in mesh.voxels)
-                _batches.Add(PrimitiveType.Cube, voxel.color * tint, emission, Matrix4x4.CreateTranslation(voxel.position) * world);
+            {
+                var placed = Matrix4x4.CreateTranslation(voxel.position) * world;
+                _batches.Add(PrimitiveType.Cube, voxel.color * tint, emission, placed, Vector3.Dot(placed.Translation - eye, forward));
+            }
         }
     }
 
