@@ -20,16 +20,31 @@ public sealed class CanvasRenderList
         foreach (var canvas in _canvases)
         {
             canvas.Refresh();
-            Walk(canvas.transform, canvas, 1f, true, false, default);
+            Walk(canvas.transform, canvas, 1f, true, false, default, null, default);
         }
     }
 
-    void Walk(Transform t, Canvas canvas, float alpha, bool blocks, bool clipped, Rect clip)
+    /// <summary>
+    /// <paramref name="parentRect"/> is the rectangle of <paramref name="t"/>'s parent when it has one,
+    /// with its size worked out on the way down: each element then finds its own size from it instead
+    /// of asking up the whole chain again (the event system builds this list for every hit test).
+    /// </summary>
+    void Walk(Transform t, Canvas canvas, float alpha, bool blocks, bool clipped, Rect clip, RectTransform? parentRect, Vector2 parentSize)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var rt = go.GetComponent<RectTransform>();
-        rt?.Sync();
+        Vector2 size = default;
+        if (rt != null && parentRect != null)
+        {
+            rt.Sync(parentRect, parentSize);
+            size = rt.SizeIn(parentSize);
+        }
+        else if (rt != null)
+        {
+            rt.Sync();
+            size = rt.size;
+        }
 
         UIClipper? clipper = null;
         var comps = go.Components;
@@ -62,7 +77,7 @@ public sealed class CanvasRenderList
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
-            Walk(children[i], canvas, alpha, blocks, clipped, clip);
+            Walk(children[i], canvas, alpha, blocks, clipped, clip, rt, size);
     }
 
     static Rect Intersect(Rect a, Rect b)

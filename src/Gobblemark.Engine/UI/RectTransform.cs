@@ -100,7 +100,7 @@ public sealed class RectTransform : Component
         get
         {
             var parent = ParentRect();
-            if (parent != null) return parent.size * (_anchorMax - _anchorMin) + _sizeDelta;
+            if (parent != null) return SizeIn(parent.size);
             var canvas = gameObject.GetComponent<Canvas>();
             if (canvas != null) canvas.Refresh();
             return _sizeDelta;
@@ -180,10 +180,21 @@ public sealed class RectTransform : Component
         Sync();
     }
 
+    /// <summary>The size inside a parent rectangle of the given size.</summary>
+    internal Vector2 SizeIn(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+
     /// <summary>Moves the transform when the anchor reference point has moved since it was placed.</summary>
     internal void Sync()
     {
-        var reference = AnchorReference();
+        var parent = ParentRect();
+        Place(parent == null ? Vector2.Zero : AnchorReference(parent, parent.size));
+    }
+
+    /// <summary><see cref="Sync()"/> for a caller that knows the parent rectangle (this one's) and its size already.</summary>
+    internal void Sync(RectTransform parent, Vector2 parentSize) => Place(AnchorReference(parent, parentSize));
+
+    void Place(Vector2 reference)
+    {
         if (reference == _placedReference) return;
         var shift = reference - _placedReference;
         _placedReference = reference;
@@ -224,8 +235,11 @@ public sealed class RectTransform : Component
     Vector2 AnchorReference()
     {
         var parent = ParentRect();
-        if (parent == null) return Vector2.Zero;
-        var ps = parent.size;
+        return parent == null ? Vector2.Zero : AnchorReference(parent, parent.size);
+    }
+
+    Vector2 AnchorReference(RectTransform parent, Vector2 ps)
+    {
         var min = -parent._pivot * ps;
         var lo = min + _anchorMin * ps;
         var hi = min + _anchorMax * ps;
