@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Gobblemark.Engine;
 
 /// <summary>
@@ -14,9 +16,6 @@ static class FileReplacer
     {
         try
         {
-            _RemoveScratch(scratchPath);
-            // Created exclusively: a link planted as the scratch file since it was removed makes this save
-            // fail instead of writing through the link to wherever it points.
             using (var handle = _CreateScratch(path, scratchPath))
             {
                 RandomAccess.Write(handle, content, 0);
@@ -41,21 +40,33 @@ static class FileReplacer
         catch (DirectoryNotFoundException) { }
     }
 
-    /// <summary>The scratch file, opened for writing; its folder is made only when it is missing.</summary>
-    static Microsoft.Win32.SafeHandles.SafeFileHandle _CreateScratch(string path, string scratchPath)
+    /// <summary>
+    /// The scratch file, created for writing. Something in its place (a scratch file left by a killed save, a link)
+    /// is removed and the creation tried once more; its folder is made only when it is missing.
+    /// </summary>
+    static SafeFileHandle _CreateScratch(string path, string scratchPath)
     {
         try
         {
-            return File.OpenHandle(scratchPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            return _CreateExclusively(scratchPath);
         }
         catch (DirectoryNotFoundException)
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            return File.OpenHandle(scratchPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            return _CreateExclusively(scratchPath);
+        }
+        catch (IOException)
+        {
+            _RemoveScratch(scratchPath);
+            return _CreateExclusively(scratchPath);
         }
     }
+
+    /// <summary>Created exclusively: a link planted as the scratch file makes this fail instead of writing through the link to wherever it points.</summary>
+    static SafeFileHandle _CreateExclusively(string scratchPath) =>
+        File.OpenHandle(scratchPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     static void _DeleteQuietly(string path)
     {
@@ -66,7 +77,7 @@ static class FileReplacer
         }
         catch (Exception)
         {
-            // Nothing more can be done here; the next save removes the scratch file first anyway.
+            // Nothing more can be done here; the next save removes the scratch file when it finds it in the way.
         }
     }
 }

@@ -1,17 +1,27 @@
+using System.Diagnostics;
+
 namespace Gobblemark.Engine;
 
 /// <summary>
 /// Takes the disk work of saving off the frame. A save call hands over the file's whole new content, which is
 /// copied at once; one writer thread then writes every capture, in the order the calls were made, each with a
-/// scratch file, a flush and a rename. A capture is dropped only when a newer capture of the same file comes in
-/// while it still waits: the newer bytes take its place in the queue, so the queue holds at most one capture per
-/// file, and no file is ever written later than the order of the calls says. Until <see cref="StartThread"/>
-/// is called (the tests do not) every save is written inline, before the call returns.
+/// scratch file, a flush and a rename. Several captures of a file may wait (one frame may save a file a few
+/// times, faster than any disk writes one); a capture is dropped only when the disk falls behind, that is when
+/// <see cref="MaxWaitingPerFile"/> of its file already wait: the newer bytes then take the place of the newest
+/// waiting one, so the queue stays bounded and no file is ever written later than the order of the calls says.
+/// Until <see cref="StartThread"/> is called (the tests do not) every save is written inline, before the call returns.
 /// </summary>
 public static class SaveWriter
 {
     /// <summary>Suffix of the scratch file a save writes before it replaces the real one.</summary>
     public const string ScratchSuffix = ".tmp";
+
+    /// <summary>
+    /// How many captures of one file may wait: more than a frame makes at full play (up to four pixels paid in one
+    /// frame), so only a disk that falls behind drops any, and few enough that the newest bytes are never more
+    /// than a few writes from the disk.
+    /// </summary>
+    internal const int MaxWaitingPerFile = 8;
 
     const int ENOSPC = 28;
     const int EROFS = 30;
@@ -30,7 +40,7 @@ public static class SaveWriter
     static bool _stopping;
     static bool _paused;
     static SaveCapture? _writing;
-    static long _saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten;
+    static long _saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten, _completedWriteTicks;
     static volatile SaveProblem _problem;
 
     /// <summary>True while saves are written by the writer thread rather than inline.</summary>
@@ -61,6 +71,16 @@ public static class SaveWriter
         {
             lock (_gate)
                 return new SaveWriteCounters(_saveCalls, _completedWrites, _failedWrites, _droppedCaptures, _bytesWritten);
+        }
+    }
+
+    /// <summary>The time the completed writes took together, from the scratch file's creation to the rename: what the disk costs.</summary>
+    public static TimeSpan CompletedWriteTime
+    {
+        get
+        {
+            lock (_gate)
+                return Stopwatch.GetElapsedTime(0, _completedWriteTicks);
         }
     }
 
@@ -144,12 +164,19 @@ public static class SaveWriter
 
     static void _Enqueue(string path, string scratchPath, ReadOnlySpan<byte> content)
     {
-        foreach (var waiting in _queue)
+        SaveCapture? newest = null;
+        int waiting = 0;
+        foreach (var queued in _queue)
         {
-            if (!string.Equals(waiting.Path, path, StringComparison.Ordinal))
+            if (!string.Equals(queued.Path, path, StringComparison.Ordinal))
                 continue;
+            newest = queued;
+            waiting++;
+        }
+        if (newest != null && waiting >= MaxWaitingPerFile)
+        {
             // The newer content holds everything the waiting one held; it is written where the old one stood.
-            waiting.Hold(content);
+            newest.Hold(content);
             _droppedCaptures++;
             return;
         }
@@ -189,8 +216,10 @@ public static class SaveWriter
     static bool _WriteNow(string path, string scratchPath, ReadOnlySpan<byte> content, SaveCapture? capture)
     {
         Exception? error = null;
+        long start = Stopwatch.GetTimestamp();
         try { FileReplacer.Replace(path, scratchPath, content); }
         catch (Exception e) { error = e; }
+        long took = Stopwatch.GetTimestamp() - start;
 
         if (error == null)
             Written?.Invoke(path);
@@ -202,6 +231,7 @@ public static class SaveWriter
             {
                 _completedWrites++;
                 _bytesWritten += content.Length;
+                _completedWriteTicks += took;
                 _failing.Remove(path);
                 if (_failing.Count > 0)
                     problem = _problem;

@@ -62,23 +62,43 @@ public class SaveWriterTests : StorageFixture
     }
 
     [Fact]
-    public void A_waiting_capture_is_replaced_by_the_newer_one_of_its_file_in_its_own_place()
+    public void Waiting_captures_are_all_written_in_call_order_until_the_disk_falls_behind()
     {
         SaveWriter.StartThread();
         SaveWriter.Pause(true);
         var before = SaveWriter.Counters;
+        // A burst, as one frame that pays several pixels makes: every capture waits for its own write.
         SaveWriter.Write(PathOf("items"), Bytes("items 1"));
         SaveWriter.Write(PathOf("map"), Bytes("map 1"));
         SaveWriter.Write(PathOf("items"), Bytes("items 2"));
-        SaveWriter.Write(PathOf("other"), Bytes("other 1"));
-        SaveWriter.Write(PathOf("items"), Bytes("items 3"));
         SaveWriter.Pause(false);
         SaveWriter.Drain();
 
-        // The newer items capture holds everything the older held and is written where the older stood: before the map.
-        Assert.Equal(["items", "map", "other"], _written);
-        Assert.Equal("items 3", Read("items"));
-        Assert.Equal(new SaveWriteCounters(5, 3, 0, 2, 19), SaveWriter.Counters - before);
+        Assert.Equal(["items", "map", "items"], _written);
+        Assert.Equal("items 2", Read("items"));
+        Assert.Equal(new SaveWriteCounters(3, 3, 0, 0, 19), SaveWriter.Counters - before);
+    }
+
+    [Fact]
+    public void Once_a_file_has_its_most_captures_waiting_a_newer_one_replaces_the_newest_in_its_own_place()
+    {
+        SaveWriter.StartThread();
+        SaveWriter.Pause(true);
+        var before = SaveWriter.Counters;
+        for (var i = 1; i <= SaveWriter.MaxWaitingPerFile; i++)
+            SaveWriter.Write(PathOf("items"), Bytes($"items {i}"));
+        SaveWriter.Write(PathOf("map"), Bytes("map 1"));
+        SaveWriter.Write(PathOf("items"), Bytes("items +1"));
+        SaveWriter.Write(PathOf("other"), Bytes("other 1"));
+        SaveWriter.Write(PathOf("items"), Bytes("items +2"));
+        SaveWriter.Pause(false);
+        SaveWriter.Drain();
+
+        // The newer items captures hold everything the one they replaced held and are written where it stood: before the map.
+        Assert.Equal(Enumerable.Repeat("items", SaveWriter.MaxWaitingPerFile).Concat(["map", "other"]), _written);
+        Assert.Equal("items +2", Read("items"));
+        var counters = SaveWriter.Counters - before;
+        Assert.Equal((SaveWriter.MaxWaitingPerFile + 4L, SaveWriter.MaxWaitingPerFile + 2L, 2L), (counters.SaveCalls, counters.CompletedWrites, counters.DroppedCaptures));
     }
 
     [Fact]
