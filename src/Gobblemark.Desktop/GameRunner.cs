@@ -24,6 +24,8 @@ public static class GameRunner
         var window = host as DesktopHost;
         if (window != null)
         {
+            // What the first scenes show and play is made on worker threads while the window opens.
+            GameContent.PrepareInBackground();
             if (DesktopHost.NoDisplay() || !window.Open(o.Width, o.Height, WindowSettings.Load(dataDir)))
             {
                 Console.Error.WriteLine(DesktopHost.NoDisplayMessage);

@@ -5,42 +5,52 @@ namespace Gobblemark.Game;
 /// <summary>
 /// The game's sounds, synthesised: bright, short and light, so that a hit every few frames never
 /// tires the ear. Made once and shared, since clips never change and every scene's registry object
-/// asks for them.
+/// asks for them; synthesising them takes tens of milliseconds, which a window's start does on a
+/// worker thread (<see cref="PrepareInBackground"/>).
 /// </summary>
 public static class AudioContent
 {
     /// <summary>The sound sources' minimum distance: full volume within it.</summary>
     public const float HeardInFullWithin = 20f;
 
-    static readonly AudioClip _buttonClick = SoundSynth.Click("ButtonClick");
-    static readonly AudioClip _levelCleared = SoundSynth.CoinChime("LevelCleared", rootHz: 523f, notes: 4, step: 0.11f);
-    static readonly AudioClip _levelFail = LevelFail();
-    static readonly AudioClip _jewelRewarded = SoundSynth.CoinChime("JewelRewarded", rootHz: 1319f, notes: 3, step: 0.05f);
-    static readonly AudioClip _arriveAtFinishLine = SoundSynth.Layer("ArriveAtFinishLine",
-        (SoundSynth.Whoosh("ArriveAtFinishLine", 0.3f), 0f),
-        (SoundSynth.CoinChime("ArriveAtFinishLine", rootHz: 784f, notes: 3, step: 0.06f), 0.2f));
-    static readonly AudioClip _moneyObtained = SoundSynth.CoinChime("MoneyObtained");
-    static readonly AudioClip _avataChanged = SoundSynth.Pop("AvataChanged", 520f);
-    static readonly AudioClip _bulletDestroy = BulletDestroy();
-    static readonly AudioClip _turretAdd = TurretAdd();
-    static readonly AudioClip _turretMerge = TurretMerge();
-    static readonly AudioClip _turretShoot = TurretShoot();
-    static readonly AudioClip _wheelSpin = WheelSpin();
+    static readonly Lazy<Clips> _clips = new(() => new Clips(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    sealed class Clips
+    {
+        public readonly AudioClip ButtonClick = SoundSynth.Click("ButtonClick");
+        public readonly AudioClip LevelCleared = SoundSynth.CoinChime("LevelCleared", rootHz: 523f, notes: 4, step: 0.11f);
+        public readonly AudioClip LevelFail = AudioContent.LevelFail();
+        public readonly AudioClip JewelRewarded = SoundSynth.CoinChime("JewelRewarded", rootHz: 1319f, notes: 3, step: 0.05f);
+        public readonly AudioClip ArriveAtFinishLine = SoundSynth.Layer("ArriveAtFinishLine",
+            (SoundSynth.Whoosh("ArriveAtFinishLine", 0.3f), 0f),
+            (SoundSynth.CoinChime("ArriveAtFinishLine", rootHz: 784f, notes: 3, step: 0.06f), 0.2f));
+        public readonly AudioClip MoneyObtained = SoundSynth.CoinChime("MoneyObtained");
+        public readonly AudioClip AvataChanged = SoundSynth.Pop("AvataChanged", 520f);
+        public readonly AudioClip BulletDestroy = AudioContent.BulletDestroy();
+        public readonly AudioClip TurretAdd = AudioContent.TurretAdd();
+        public readonly AudioClip TurretMerge = AudioContent.TurretMerge();
+        public readonly AudioClip TurretShoot = AudioContent.TurretShoot();
+        public readonly AudioClip WheelSpin = AudioContent.WheelSpin();
+    }
+
+    /// <summary>Starts synthesising the clips on a worker thread; the first <see cref="SetClips"/> waits for them if need be.</summary>
+    public static void PrepareInBackground() => ThreadPool.QueueUserWorkItem(static _ => _ = _clips.Value);
 
     public static void SetClips(AudioManager audio)
     {
-        audio._sfxButtonClick = _buttonClick;
-        audio._sfxLevelCleared = _levelCleared;
-        audio._sfxLevelFail = _levelFail;
-        audio._sfxJewelRewarded = _jewelRewarded;
-        audio._sfxArriveAtFinishLine = _arriveAtFinishLine;
-        audio._sfxMoneyObstained = _moneyObtained;
-        audio._sfxAvataChanged = _avataChanged;
-        audio._sfxBulletDestroy = _bulletDestroy;
-        audio._sfxTurretAdd = _turretAdd;
-        audio._sfxTurretMerge = _turretMerge;
-        audio._sfxTurretShoot = _turretShoot;
-        audio._sfxLoopWheelSpin = _wheelSpin;
+        var clips = _clips.Value;
+        audio._sfxButtonClick = clips.ButtonClick;
+        audio._sfxLevelCleared = clips.LevelCleared;
+        audio._sfxLevelFail = clips.LevelFail;
+        audio._sfxJewelRewarded = clips.JewelRewarded;
+        audio._sfxArriveAtFinishLine = clips.ArriveAtFinishLine;
+        audio._sfxMoneyObstained = clips.MoneyObtained;
+        audio._sfxAvataChanged = clips.AvataChanged;
+        audio._sfxBulletDestroy = clips.BulletDestroy;
+        audio._sfxTurretAdd = clips.TurretAdd;
+        audio._sfxTurretMerge = clips.TurretMerge;
+        audio._sfxTurretShoot = clips.TurretShoot;
+        audio._sfxLoopWheelSpin = clips.WheelSpin;
     }
 
     /// <summary>A block chipped off: a crunch of noise over a low knock, kept short since it comes so often.</summary>

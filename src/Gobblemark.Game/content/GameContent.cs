@@ -7,6 +7,17 @@ public static class GameContent
 {
     public static string FirstScene => VySceneManager._splashscene;
 
+    /// <summary>
+    /// Starts making, on worker threads, what the first scenes need and what needs neither the run nor the
+    /// window, so that a window's start has it by the time the scenes are built and drawn: the sounds and
+    /// the HUD's pictures (the play scene's first screen first).
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        AudioContent.PrepareInBackground();
+        HudSprites.PaintInBackground();
+    }
+
     public static void Register()
     {
         Log.ExceptionPrefix = MyDebug.Prefix;

@@ -2,15 +2,11 @@ using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
 
-/// <summary>
-/// The first scene: the registry, a title over the sky, the progress slider, and the controller that warms
-/// the pools. The play scene's pictures are painted on worker threads meanwhile.
-/// </summary>
+/// <summary>The first scene: the registry, a title over the sky, the progress slider, and the controller that warms the pools.</summary>
 public static class SplashScene
 {
     public static void Build()
     {
-        HudSprites.PaintInBackground();
         SceneBasics.AddRegistryAndWorld();
 
         var canvas = UiFactory.Canvas("Canvas", 0);
