@@ -35,6 +35,7 @@ public sealed class BenchResults
         new("botSceneAllocatedBytesPerFrame", "B", null, 0),
         new("droppedCapturesAtFullLoad", "", null, 0),
         new("droppedCapturesAt4xFire", "", null, null),
+        new("msPerDurableWrite", "ms", null, null),
         new("bytesWrittenPerHourAtFullLoad", "B", null, null),
         new("bytesWrittenPerHourInBotPlay", "B", null, null),
         new("renderMsPerFrame", "ms", EmptyFrame, 2, LimitIsRatio: true),

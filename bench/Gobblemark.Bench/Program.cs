@@ -18,6 +18,7 @@ public static class Program
         if (args.Length is 3 or 4 && args[0] == SimulationBenchmark.ChildFlag)
             return SimulationBenchmark.RunChild(args[1], args[2], args.Length == 4 && args[3] == AllocatedTypesFlag);
         if (args.Length == 1 && args[0] == StartupBenchmark.EmptyWindowFlag) return StartupBenchmark.RunEmptyWindow();
+        if (args.Length == 3 && args[0] == SaveBenchmark.ChildFlag) return SaveBenchmark.RunChild(args[1], args[2]);
 
         bool json = false, types = false;
         var parts = new HashSet<string>(Parts);

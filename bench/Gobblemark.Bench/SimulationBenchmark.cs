@@ -10,7 +10,8 @@ namespace Gobblemark.Bench;
 /// in two scenes: the full field (then firing four times faster) and ordinary bot play. Each scene
 /// runs in a child process, so the game's statics start fresh; the scene runs long enough before
 /// measuring that the giants stand, the fallen pixels of several seconds are on the ground and the
-/// hot code has been compiled at its final tier. Saves go through the writer thread, as in the window.
+/// hot code has been compiled at its final tier. Saves go through the writer thread, as in the window;
+/// what reaches the disk at the pace of play is <see cref="SaveBenchmark"/>'s.
 /// </summary>
 public static class SimulationBenchmark
 {
@@ -19,8 +20,7 @@ public static class SimulationBenchmark
     const int MaxFramesToPlayScene = 600;
     const int WarmUpFrames = 12000;
     const int MeasuredFrames = 3600;
-    const int FasterWarmUpFrames = 1200;
-    const double SecondsPerHour = 3600;
+    internal const int FasterWarmUpFrames = 1200;
 
     public static void Run(BenchResults results, bool listAllocatedTypes)
     {
@@ -30,21 +30,33 @@ public static class SimulationBenchmark
             if (listAllocatedTypes) args.Add(Program.AllocatedTypesFlag);
             BenchChild.Run(results, $"the {scene} scene's simulation", args, display: false);
         }
+        SaveBenchmark.Run(results);
+    }
+
+    /// <summary>
+    /// The scene booted on a headless host with the writer thread, played into the play scene and through the
+    /// warm-up; null when the play scene never came. From then on the caller moves the player before each frame.
+    /// </summary>
+    internal static HeadlessHost WarmedUp(BenchScene scene)
+    {
+        var host = new HeadlessHost(BenchScene.Dt, BenchScene.Width, BenchScene.Height);
+        SaveWriter.StartThread();
+        scene.Boot();
+        host.BeforeFrame = scene.BeforeFrame;
+        host.RunUntil(() => scene.InPlay, MaxFramesToPlayScene);
+        if (!scene.InPlay) return null;
+        host.RunFrames(WarmUpFrames);
+        host.BeforeFrame = null;
+        return host;
     }
 
     public static int RunChild(string sceneName, string resultPath, bool listAllocatedTypes)
     {
         using var scene = BenchScene.Named(sceneName);
         if (scene == null) return Program.BadArguments();
-        var host = new HeadlessHost(BenchScene.Dt, BenchScene.Width, BenchScene.Height);
-        SaveWriter.StartThread();
-        scene.Boot();
-        host.BeforeFrame = scene.BeforeFrame;
-        host.RunUntil(() => scene.InPlay, MaxFramesToPlayScene);
-        if (!scene.InPlay) return BenchChild.ExitNoPlayScene;
-        host.RunFrames(WarmUpFrames);
         // The player moves between frames, outside the measured time.
-        host.BeforeFrame = null;
+        var host = WarmedUp(scene);
+        if (host == null) return BenchChild.ExitNoPlayScene;
         var result = new Dictionary<string, object>();
         int errorsBefore = Log.ErrorCount;
         using (var types = listAllocatedTypes ? new AllocatedTypes() : null)
@@ -56,15 +68,12 @@ public static class SimulationBenchmark
                 result["simMsPerFrame"] = run.Median;
                 result["simMsP95"] = run.P95;
                 result["allocatedBytesPerFrame"] = run.AllocatedBytesPerFrame;
-                result["droppedCapturesAtFullLoad"] = run.Saves.DroppedCaptures;
-                result["bytesWrittenPerHourAtFullLoad"] = run.BytesWrittenPerHour;
                 BenchScene.Describe((name, value) => result[name] = value);
 
                 full.FireFourTimesFaster();
                 Play(host, full, FasterWarmUpFrames);
                 var faster = Measure(host, full, result, "at4xFire ");
                 result["simMsPerFrameAt4xFire"] = faster.Median;
-                result["droppedCapturesAt4xFire"] = faster.Saves.DroppedCaptures;
                 BenchScene.Describe((name, value) => result["at4xFire " + name] = value);
             }
             else
@@ -72,7 +81,6 @@ public static class SimulationBenchmark
                 var run = Measure(host, scene, result, "");
                 result["botSceneSimMsPerFrame"] = run.Median;
                 result["botSceneAllocatedBytesPerFrame"] = run.AllocatedBytesPerFrame;
-                result["bytesWrittenPerHourInBotPlay"] = run.BytesWrittenPerHour;
                 BenchScene.Describe((name, value) => result[name] = value);
             }
             if (types != null)
@@ -89,9 +97,10 @@ public static class SimulationBenchmark
         return 0;
     }
 
-    sealed record Measured(double Median, double P95, double AllocatedBytesPerFrame, SaveWriteCounters Saves, double BytesWrittenPerHour);
+    sealed record Measured(double Median, double P95, double AllocatedBytesPerFrame);
 
-    static void Play(HeadlessHost host, BenchScene scene, int frames)
+    /// <summary>Frames as fast as the host steps them, the player moving before each.</summary>
+    internal static void Play(HeadlessHost host, BenchScene scene, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
@@ -112,9 +121,9 @@ public static class SimulationBenchmark
         var giants = new FrameSamples(MeasuredFrames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        SaveWriter.Drain();
+        var savesBefore = SaveBenchmark.Take();
+        var wall = Stopwatch.StartNew();
         int gen0Before = GC.CollectionCount(0), gen2Before = GC.CollectionCount(2);
-        var savesBefore = SaveWriter.Counters;
         long totalBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < MeasuredFrames; i++)
         {
@@ -133,9 +142,8 @@ public static class SimulationBenchmark
         }
         // The process's bytes include the writer thread's file work, which is not the frame's.
         long totalAfter = GC.GetTotalAllocatedBytes(precise: true);
-        SaveWriter.Drain();
-        var saves = SaveWriter.Counters - savesBefore;
-        double seconds = MeasuredFrames * (double)BenchScene.Dt;
+        double wallSeconds = wall.Elapsed.TotalSeconds;
+        var saves = SaveBenchmark.Take() - savesBefore;
 
         result[prefix + "msMax"] = Math.Round(times.Max, 4);
         result[prefix + "msP95"] = Math.Round(times.P95, 4);
@@ -152,13 +160,9 @@ public static class SimulationBenchmark
         if (full != null) result[prefix + "giantsAliveMean"] = Math.Round(giants.Mean, 2);
         result[prefix + "gcGen0DuringMeasure"] = GC.CollectionCount(0) - gen0Before;
         result[prefix + "gcGen2DuringMeasure"] = GC.CollectionCount(2) - gen2Before;
-        result[prefix + "saveCalls"] = saves.SaveCalls;
-        result[prefix + "saveCompletedWrites"] = saves.CompletedWrites;
-        result[prefix + "saveFailedWrites"] = saves.FailedWrites;
-        result[prefix + "saveDroppedCaptures"] = saves.DroppedCaptures;
-        result[prefix + "saveBytesWritten"] = saves.BytesWritten;
-        result[prefix + "saveCallsPerSecond"] = Math.Round(saves.SaveCalls / seconds, 1);
-        return new Measured(times.Median, times.P95, bytes.Mean, saves,
-            saves.BytesWritten / seconds * SecondsPerHour);
+        // As fast as the host steps: the same calls in a fraction of the wall time play takes, so the disk falls behind.
+        SaveBenchmark.Report(saves, MeasuredFrames, result, prefix + "benchSpeed ");
+        result[prefix + "benchSpeed wallSeconds"] = Math.Round(wallSeconds, 2);
+        return new Measured(times.Median, times.P95, bytes.Mean);
     }
 }
