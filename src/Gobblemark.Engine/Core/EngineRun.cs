@@ -8,12 +8,14 @@ namespace Gobblemark.Engine;
 public sealed class EngineRun
 {
     // Each flow of control (a test, the executable's main thread) names its own run, so tests that
-    // run side by side never see each other's; code outside any started run sees the process's.
+    // run side by side never see each other's.
     static readonly AsyncLocal<EngineRun?> FlowRun = new();
-    static readonly EngineRun ProcessRun = new();
 
-    /// <summary>The run the engine's static names stand for: the one last started in this flow of control.</summary>
-    public static EngineRun Current => FlowRun.Value ?? ProcessRun;
+    /// <summary>
+    /// The run the engine's static names stand for: the one last started in this flow of control. A flow
+    /// that has started none gets an empty one of its own on first use, so no two share one by accident.
+    /// </summary>
+    public static EngineRun Current => FlowRun.Value ?? (FlowRun.Value = new EngineRun());
 
     internal readonly World World = new();
     internal readonly Clock Clock = new();
@@ -58,12 +60,12 @@ public sealed class EngineRun
     EngineRun() { }
 
     /// <summary>
-    /// Ends the current run (its objects are destroyed, with their hooks, its tweens killed) and
-    /// starts an empty one, which is current from now on in this flow of control.
+    /// Ends the run last started in this flow of control (its objects are destroyed, with their hooks,
+    /// its tweens killed) and starts an empty one, which is current from now on in this flow.
     /// </summary>
     public static EngineRun StartNew()
     {
-        Current.End();
+        FlowRun.Value?.End();
         // A new run in the same process is a new start for the saves too.
         SaveWriter.ForgetFailures();
         var started = new EngineRun();

@@ -43,6 +43,29 @@ public class EngineRunTests : EngineFixture
     }
 
     [Fact]
+    public void Runs_started_side_by_side_see_nothing_of_each_other()
+    {
+        new GameObject("mine");
+        Host.RunFrames(2);
+        (bool seesMine, bool seesTheirs, int frames) seen = default;
+        // A thread of its own, which starts a flow of its own: a task could run inline in this one.
+        var other = new Thread(() =>
+        {
+            var host = new HeadlessHost();
+            new GameObject("theirs");
+            host.RunFrames(5);
+            seen = (GameObject.Find("mine") != null, GameObject.Find("theirs") != null, Time.frameCount);
+        });
+        using (ExecutionContext.SuppressFlow()) other.Start();
+        other.Join();
+
+        Assert.Equal((false, true, 5), seen);
+        Assert.NotNull(GameObject.Find("mine"));
+        Assert.Null(GameObject.Find("theirs"));
+        Assert.Equal(2, Time.frameCount);
+    }
+
+    [Fact]
     public void The_objects_of_the_run_that_ends_are_destroyed_even_those_kept_across_scenes()
     {
         var kept = new GameObject("kept");
