@@ -11,7 +11,10 @@ namespace Gobblemark.Desktop;
 public readonly struct SceneLighting
 {
     /// <summary>Put in front of a fragment shader: `vec3 lit(vec3 colour, vec3 normal)`, and `hazed` for the finished colour.</summary>
-    public const string Source = AerialHaze.Source + """
+    public const string Source = AerialHaze.Source + LightSource;
+
+    /// <summary>`lit` alone, for a vertex shader that lights flat faces once per corner.</summary>
+    public const string LightSource = """
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;

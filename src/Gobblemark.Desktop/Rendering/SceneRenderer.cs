@@ -7,7 +7,7 @@ namespace Gobblemark.Desktop;
 
 /// <summary>
 /// Draws the engine's scene through the main camera: the sky, every visible mesh renderer as lit
-/// instances grouped by mesh and colour (a voxel mesh adds one cube per voxel), the trails and the
+/// instances, one draw call per mesh (a voxel mesh adds one cube per voxel), the trails and the
 /// particles, then the world texts. Uses the camera's own view and projection so that the game's screen maths matches
 /// the pixels.
 /// </summary>
