@@ -1,9 +1,17 @@
 namespace Gobblemark.Game.Tests;
 
-/// <summary>A fresh folder per test, removed afterwards.</summary>
+/// <summary>
+/// A fresh folder per test, removed afterwards. It lies in memory where the machine has a memory file
+/// system: the files, links and renames behave the same, but a save's flush costs nothing there, where on
+/// a disk it costs milliseconds, and the game's tests save many thousands of times.
+/// </summary>
 public sealed class TempFolder : IDisposable
 {
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gobblemark-tests-" + Guid.NewGuid().ToString("N"));
+    const string MemoryFileSystem = "/dev/shm";
+
+    static readonly string Root = Directory.Exists(MemoryFileSystem) ? MemoryFileSystem : System.IO.Path.GetTempPath();
+
+    public string Path { get; } = System.IO.Path.Combine(Root, "gobblemark-tests-" + Guid.NewGuid().ToString("N"));
 
     public TempFolder() => Directory.CreateDirectory(Path);
 
