@@ -1,7 +1,10 @@
 namespace Gobblemark.Desktop.Tests;
 
-/// <summary>The real window: it opens, plays, saves a screenshot and closes cleanly, and keeps its place for the next run.</summary>
-[Collection(WindowCollection.Name)]
+/// <summary>
+/// The real window: it opens, plays, saves a screenshot and closes cleanly, and keeps its place for the next run.
+/// Only this class opens windows, so they open one at a time: under xvfb-run each picks a free display by a
+/// check that two servers starting together could both pass.
+/// </summary>
 public class WindowRunTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "gobblemark-window-" + Guid.NewGuid().ToString("N"));
