@@ -14,8 +14,16 @@ internal sealed unsafe class FontRaster
     /// <summary>Raylib's padding around each glyph of a TrueType atlas.</summary>
     const int GlyphPadding = 4;
 
-    /// <summary>One way of rasterising a face; the codepoints are compared as the array they are, so callers keep theirs in a field.</summary>
-    public readonly record struct Face(bool Bold, int Pixels, int[] Codepoints, bool Mipmapped);
+    /// <summary>
+    /// One way of rasterising a face; the codepoints are compared as the array they are, so callers
+    /// keep theirs in a field. With an outline radius (in raster pixels) the atlas holds the glyphs'
+    /// outlines (<see cref="GlyphOutline"/>) instead of the glyphs.
+    /// </summary>
+    public readonly record struct Face(bool Bold, int Pixels, int[] Codepoints, bool Mipmapped, float Outline = 0f)
+    {
+        /// <summary>Room around each glyph in the atlas: the outline's reach on top of Raylib's own.</summary>
+        public int Padding => GlyphPadding + (int)MathF.Ceiling(Outline);
+    }
 
     static readonly ConcurrentDictionary<Face, Task<FontRaster?>> Started = new();
 
@@ -45,6 +53,20 @@ internal sealed unsafe class FontRaster
         return raster?.Upload() ?? Raylib.GetFontDefault();
     }
 
+    /// <summary>
+    /// The face as a font once its raster is ready, starting it on a worker thread the first time;
+    /// false while it is being made or when the machine has no such face.
+    /// </summary>
+    public static bool TryLoadPrepared(Face face, out Font font)
+    {
+        font = default;
+        var started = Started.GetOrAdd(face, f => Task.Run(() => Rasterise(f)));
+        if (!started.IsCompleted || started.Result == null) return false;
+        Started.TryRemove(face, out _);
+        font = started.Result.Upload();
+        return font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+    }
+
     /// <summary>Null when the face cannot be found or read (no font, an unreadable file).</summary>
     static FontRaster? Rasterise(Face face)
     {
@@ -60,8 +82,15 @@ internal sealed unsafe class FontRaster
             glyphs = Raylib.LoadFontData(data, file.Length, face.Pixels, codepoints, face.Codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, face.Codepoints.Length, face.Pixels, GlyphPadding, 0);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, face.Codepoints.Length, face.Pixels, face.Padding, 0);
         if (face.Mipmapped) MipmappedTexture.AddLevels(ref atlas);
+        if (face.Outline > 0f && !GlyphOutline.Outline(atlas, face.Outline))
+        {
+            Raylib.UnloadImage(atlas);
+            Raylib.UnloadFontData(glyphs, face.Codepoints.Length);
+            Raylib.MemFree(recs);
+            return null;
+        }
         return new FontRaster(face, glyphs, recs, atlas);
     }
 
@@ -72,7 +101,7 @@ internal sealed unsafe class FontRaster
         {
             BaseSize = _face.Pixels,
             GlyphCount = _face.Codepoints.Length,
-            GlyphPadding = GlyphPadding,
+            GlyphPadding = _face.Padding,
             Glyphs = _glyphs,
             Recs = _recs,
             Texture = _face.Mipmapped ? MipmappedTexture.UploadLevels(_atlas) : Raylib.LoadTextureFromImage(_atlas),

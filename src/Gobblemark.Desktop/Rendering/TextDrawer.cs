@@ -17,12 +17,6 @@ internal sealed class TextDrawer
         public (string text, float size, float lineSpacing, float width, float height, bool wrap, bool truncate, bool bold) Key;
     }
 
-    static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
     readonly CanvasFonts _fonts;
     readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
 
@@ -60,6 +54,9 @@ internal sealed class TextDrawer
         float rotation = space.SurfaceRotationDegrees;
         var outline = text.outlineColor.WithAlpha(text.outlineColor.a * c.a * alpha).ToRaylib();
         float outlinePixels = text.outlineWidth * scale * fit;
+        // One copy from the outline atlas once it is made; eight shifted copies of the glyphs until then.
+        Font outlineFont = default;
+        bool outlined = outlinePixels > 0 && _fonts.TryGetOutline(text.bold, text.outlineWidth / text.fontSize, out outlineFont);
 
         for (int i = 0; i < lines.Count; i++)
         {
@@ -74,8 +71,13 @@ internal sealed class TextDrawer
             };
             var at = space.ToSurface(x, top - i * lineHeight);
             if (outlinePixels > 0)
-                foreach (var d in OutlineDirections)
-                    Raylib.DrawTextPro(font, line, at + d * outlinePixels, Vector2.Zero, rotation, pixelSize, spacing, outline);
+            {
+                if (outlined)
+                    Raylib.DrawTextPro(outlineFont, line, at, Vector2.Zero, rotation, pixelSize, spacing, outline);
+                else
+                    foreach (var d in GlyphOutline.Directions)
+                        Raylib.DrawTextPro(font, line, at + d * outlinePixels, Vector2.Zero, rotation, pixelSize, spacing, outline);
+            }
             Raylib.DrawTextPro(font, line, at, Vector2.Zero, rotation, pixelSize, spacing, color);
         }
     }
