@@ -31,7 +31,7 @@ public sealed class EngineRun
     internal int ScreenWidth = 540, ScreenHeight = 960;
 
     // What the components of this run keep of each other: those enabled or playing, the counters
-    // their ids and seeds come from, and the templates registered for it.
+    // their ids and seeds come from, the shakes' randomness and the templates registered for it.
     internal readonly List<Canvas> Canvases = new();
     internal long CanvasEnables;
     internal EventSystem? EventSystem;
