@@ -152,11 +152,14 @@ public class SaveWriterTests : StorageFixture
         SaveWriter.Write(PathOf("a"), Bytes("new"));
     }
 
-    [Fact]
-    public void A_link_planted_as_the_scratch_file_is_removed_and_its_target_never_written()
+    [Theory]
+    [InlineData("link")]
+    [InlineData("left by a killed save")]
+    public void Whatever_stands_as_the_scratch_file_is_removed_and_a_linked_target_never_written(string what)
     {
         File.WriteAllText(PathOf("victim"), "precious");
-        File.CreateSymbolicLink(PathOf("a") + SaveWriter.ScratchSuffix, PathOf("victim"));
+        if (what == "link") File.CreateSymbolicLink(PathOf("a") + SaveWriter.ScratchSuffix, PathOf("victim"));
+        else File.WriteAllText(PathOf("a") + SaveWriter.ScratchSuffix, "half a save");
 
         Assert.True(SaveWriter.Write(PathOf("a"), Bytes("save")));
 
