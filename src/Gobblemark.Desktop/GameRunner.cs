@@ -114,7 +114,7 @@ public static class GameRunner
         host.Overlays.Add(new AdOverlayPainter());
         host.BeforeFrame = beforeFrame;
         host.SetLimits(o.Frames, o.Seconds);
-        host.Run(new DesktopOptions
+        host.Play(new DesktopOptions
         {
             ScreenshotPath = o.ScreenshotPath,
             AudioRecording = recording,

@@ -94,7 +94,7 @@ public sealed class DesktopHost : GameHost
     static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
     /// <summary>Boots and runs until the window closes or a limit is reached, then saves the screenshot.</summary>
-    public void Run(DesktopOptions options)
+    public void Play(DesktopOptions options)
     {
         int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         if (rate <= 0) rate = FallbackRefreshRate;

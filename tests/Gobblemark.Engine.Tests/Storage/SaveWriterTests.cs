@@ -185,7 +185,7 @@ public class SaveWriterTests : StorageFixture
     [Theory]
     [InlineData("focus loss")]
     [InlineData("scene change")]
-    public void Losing_the_focus_and_changing_scene_wait_until_what_was_saved_is_on_the_disk(string moment)
+    public async Task Losing_the_focus_and_changing_scene_wait_until_what_was_saved_is_on_the_disk(string moment)
     {
         FrameLoop.ResetWorld();
         SceneManager.Register("next", () => { });
@@ -204,7 +204,7 @@ public class SaveWriterTests : StorageFixture
 
         Assert.True(File.Exists(PathOf("a")), moment);
         Assert.Equal("before", Read("a"));
-        release.Wait();
+        await release;
         Platform.HasFocus = true;
         FrameLoop.ResetWorld();
     }

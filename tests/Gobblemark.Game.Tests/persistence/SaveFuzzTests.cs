@@ -138,7 +138,7 @@ public class SaveFuzzTests : IDisposable
     [InlineData("folder")]
     [InlineData("device")]
     [InlineData("empty")]
-    public void A_special_file_in_place_of_any_save_loads_as_missing(string special)
+    public async Task A_special_file_in_place_of_any_save_loads_as_missing(string special)
     {
         foreach (var kind in Kinds.Keys)
         {
@@ -161,8 +161,8 @@ public class SaveFuzzTests : IDisposable
             }
             var archive = Kinds[kind]();
             var load = Task.Run(() => archive.Load(path));
-            Assert.True(load.Wait(TimeSpan.FromSeconds(20)), $"{kind}: loading a {special} did not return");
-            Assert.False(load.Result, $"{kind}: a {special} loaded");
+            Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))) == load, $"{kind}: loading a {special} did not return");
+            Assert.False(await load, $"{kind}: a {special} loaded");
             _AssertWritable(kind, archive, special);
         }
     }

@@ -133,7 +133,7 @@ public class SaveValidationTests : IDisposable
     [Theory]
     [InlineData("abdata2")]
     [InlineData("abdata_m_1")]
-    public void A_fifo_in_place_of_a_save_counts_as_unreadable_instead_of_blocking_the_start(string file)
+    public async Task A_fifo_in_place_of_a_save_counts_as_unreadable_instead_of_blocking_the_start(string file)
     {
         var path = _folder.File(file);
         using (var mkfifo = Process.Start("mkfifo", [path]))
@@ -141,8 +141,8 @@ public class SaveValidationTests : IDisposable
 
         var start = Task.Run(StartManager);
 
-        Assert.True(start.Wait(TimeSpan.FromSeconds(20)), "the start waited on the FIFO");
-        Assert.Equal(VyMapType.Map1, start.Result.Items.GetCurrentMapType());
+        Assert.True(await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(20))) == start, "the start waited on the FIFO");
+        Assert.Equal(VyMapType.Map1, (await start).Items.GetCurrentMapType());
         AssertLogged(file, "not a regular file but a FIFO");
     }
 
