@@ -226,6 +226,9 @@ public sealed class ParticleSystem : Behaviour
         float Signed() => _random.NextSingle() * 2f - 1f;
     }
 
+    /// <summary>Makes the particle buffer now, so that the first emission during play allocates nothing.</summary>
+    public void ReserveParticles() => EnsureBuffer();
+
     void EnsureBuffer()
     {
         int size = Math.Max(0, maxParticles);

@@ -7,7 +7,8 @@ namespace Gobblemark.Game;
 /// <summary>
 /// Hands out pooled scene objects and takes them back. Idle objects wait, inactive, under this
 /// manager's object, which survives scene loads, so a pool filled in one scene serves the next.
-/// Every pool starts empty and creates an object only when it has none idle.
+/// Every pool starts empty and creates an object when it has none idle; the pools of the turrets'
+/// fire are filled when the field starts.
 /// </summary>
 public class ObjectPoolManager : Behaviour, IGameManager
 {
@@ -54,9 +55,26 @@ public class ObjectPoolManager : Behaviour, IGameManager
     readonly VyKeyedObjectPool<VyAvataCostumeType, VyPfAvataCostumeBase> _poolAvataCostumes = new(
         new[] { VyAvataCostumeType.Avata1Costume1 }, _ => PrefabKind.VyPfAvata1Costume1, o => o.CostumeType);
 
+    // What the full field reaches at the fast shooting rate (fourteen turrets, about fifty hits a
+    // second: 12 bullets in flight, 27 hit bursts and 40 coin bursts alive at once), with a quarter on top.
+    const int _fieldBullets = 16;
+    const int _fieldBulletBursts = 34;
+    const int _fieldCoinBursts = 50;
+
     public ManagerStatus status { get; private set; }
 
     public void Initialize() => status = ManagerStatus.Started;
+
+    /// <summary>
+    /// Fills the pools the turrets' fire draws on to what the fullest field uses at once, so that no
+    /// shot, hit or coin creates an object (and its particle buffer) during play.
+    /// </summary>
+    public void PrewarmTheField()
+    {
+        _poolBullet.Prewarm(_fieldBullets, transform);
+        _poolEffectBulletDestroy.Prewarm(_fieldBulletBursts, transform);
+        _poolEffectGainMoney.Prewarm(_fieldCoinBursts, transform);
+    }
 
     /// <summary>A new object outside the pools.</summary>
     public T? CreatePrefab<T>(Template? template, Transform? parent) where T : Component => PrefabCreator.CreatePrefab<T>(template, parent);

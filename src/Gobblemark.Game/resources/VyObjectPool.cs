@@ -3,8 +3,8 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game;
 
 /// <summary>
-/// The idle objects of one template, oldest returned first. Grows on demand and never shrinks or
-/// destroys what it holds.
+/// The idle objects of one template, oldest returned first. Grows on demand (or when filled before
+/// play) and never shrinks or destroys what it holds.
 /// </summary>
 public sealed class VyObjectPool<T> where T : Component, IObjectPool
 {
@@ -32,6 +32,24 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
         reused.transform.position = Vector3.Zero;
         reused.ObjectPopuped();
         return reused;
+    }
+
+    /// <summary>
+    /// Makes idle objects, their particle buffers included, until <paramref name="count"/> wait under
+    /// <paramref name="idleParent"/>: a pool filled before play hands out objects without creating any.
+    /// </summary>
+    public void Prewarm(int count, Transform idleParent)
+    {
+        while (_idle.Count < count)
+        {
+            var created = PrefabCreator.CreatePrefab<T>(_prefabKind, idleParent);
+            if (created == null) return;
+            foreach (var particles in created.GetComponentsInChildren<ParticleSystem>(true)) particles.ReserveParticles();
+            int idle = _idle.Count;
+            Return(created, idleParent);
+            // An object busy from the start never goes idle: filling on would never end.
+            if (_idle.Count == idle) return;
+        }
     }
 
     /// <summary>Takes an object back under <paramref name="idleParent"/>, unless it is missing, busy or already idle.</summary>

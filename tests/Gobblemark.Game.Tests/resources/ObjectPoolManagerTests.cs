@@ -98,6 +98,42 @@ public class ObjectPoolManagerTests : GameWorld
     }
 
     [Fact]
+    public void A_field_filled_before_play_hands_out_its_idle_coin_bursts_clean_and_still_and_creates_only_past_them()
+    {
+        _pool.PrewarmTheField();
+        var made = EngineObject.FindObjectsOfTypeAll<VyPfEffectGainMoney>();
+        Assert.NotEmpty(made);
+        Assert.All(made, e =>
+        {
+            Assert.False(e.gameObject.activeSelf);
+            Assert.Same(_pool.transform, e.transform.parent);
+        });
+        // A second start of the field finds the pools full.
+        _pool.PrewarmTheField();
+        Assert.Equal(made.Count, EngineObject.FindObjectsOfTypeAll<VyPfEffectGainMoney>().Count);
+
+        var spot = new GameObject("spot");
+        spot.transform.position = new Vector3(3, 0, 0);
+        var handedOut = made.Select(_ => _pool.PopupEffectGainMoney(spot.transform)!).ToList();
+        Assert.Equal(made.ToHashSet(), handedOut.ToHashSet());
+        Host.Step();
+        Assert.All(handedOut, e =>
+        {
+            Assert.True(e.gameObject.activeInHierarchy);
+            Assert.Same(spot.transform, e.transform.parent);
+            Assert.Equal(Vector3.Zero, e.transform.position);
+            Assert.False(e.IsPlaying());
+        });
+
+        var extra = _pool.PopupEffectGainMoney(null);
+        Assert.DoesNotContain(extra, made);
+        handedOut[0].StartEffect(true);
+        Host.Step();
+        Assert.True(handedOut[0].IsPlaying());
+        Assert.True(handedOut[0]._particle!.particleCount > 0);
+    }
+
+    [Fact]
     public void A_busy_turret_is_refused_and_stays_active_where_it_is()
     {
         Resources.Register("Prefabs/Turret/VyPfMap1Turret1", () =>

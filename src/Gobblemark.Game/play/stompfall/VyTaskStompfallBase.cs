@@ -49,6 +49,7 @@ public class VyTaskStompfallBase : VyTaskBase
     protected override void _MyStart()
     {
         base._MyStart();
+        Managers.Instance?.ObjectPool?.PrewarmTheField();
         if ((Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) && _tutorialTap != null) _tutorialTap.ShowTutorial(false);
         if (_cameraCurrent == null) return;
         _cameraCurrent.Lerp(_cameraMin, _cameraMax, 0f);
