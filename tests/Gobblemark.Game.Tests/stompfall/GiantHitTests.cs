@@ -181,6 +181,23 @@ public class GiantHitTests : StompfallWorld
     }
 
     [Fact]
+    public void A_giant_put_back_during_its_entrance_comes_out_again_whole_and_waits_for_its_next_entrance()
+    {
+        var scale = _giant.transform.localScale;
+        Pool.ReturnGiant(_giant);
+        var giant = Pool.PopupGiant(VyGiantType.Map1Giant3, MapObject.transform);
+        giant.MakeGiantAttackable(true);
+        Host.RunFrames(5);
+        Pool.ReturnGiant(giant);
+
+        var again = Pool.PopupGiant(VyGiantType.Map1Giant3, MapObject.transform);
+        Assert.Same(giant, again);
+        Host.RunSeconds(1);
+        Assert.False(again.IsGiantAttackable());
+        Assert.Equal(scale, again.transform.localScale);
+    }
+
+    [Fact]
     public void A_giant_walks_between_the_near_and_far_bands_and_backs_away_facing_the_camera()
     {
         var c = AreaCenter;

@@ -13,6 +13,7 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
     const float PushForce = 350f;
     const float AppearScaleDuration = 0.25f;
     const float AppearDuration = 0.35f;
+    const double AppearEpsilon = 1e-6;
     const float StrollArrivalDistance = 0.1f;
     const float StrollTurnRate = 5f;
 
@@ -29,6 +30,11 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
     int _totalPixelCount;
     int _livePixelCount;
     bool _isGiantAttackable;
+    // The entrance: its growth since the frame it began, and the moment it ends.
+    bool _appearGrowing;
+    double _appearGrowth;
+    int _appearFrame;
+    VyDeadline _appearEnd;
     Vector3 _originalLocalScale = Vector3.One;
     bool _flagStroll;
     Vector3 _strollCenter;
@@ -149,20 +155,53 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
     /// </summary>
     public bool IsCrushed() => _totalPixelCount > 0 && _livePixelCount <= 0;
 
+    /// <summary>
+    /// With the effect it grows from nothing with an overshoot and becomes a target a moment later.
+    /// A giant comes every few seconds all play long, so the entrance runs on its own clocks (stepped
+    /// as a tween and a routine's wait would be) rather than allocating a routine and a tween each time.
+    /// </summary>
     public void MakeGiantAttackable(bool withEffect)
     {
-        if (withEffect) StartCoroutine(_CoroutineAppear());
-        else _isGiantAttackable = true;
+        if (!withEffect)
+        {
+            _isGiantAttackable = true;
+            return;
+        }
+        transform.DOKill();
+        transform.localScale = Vector3.Zero;
+        _appearGrowing = true;
+        _appearGrowth = 0.0;
+        _appearFrame = Time.frameCount;
+        _appearEnd.Arm(AppearDuration);
     }
 
-    IEnumerator _CoroutineAppear()
+    /// <summary>After the frame's tweens and routines, where the entrance's tween and wait would run.</summary>
+    protected override void LateUpdate()
     {
-        transform.DOKill();
-        transform.DOScale(_originalLocalScale, AppearScaleDuration).From(Vector3.Zero).SetEase(Ease.OutBack);
-        yield return new WaitForSeconds(AppearDuration);
+        if (_appearGrowing && Time.frameCount != _appearFrame) _GrowIn(Time.deltaTime);
+        if (!_appearEnd.Due()) return;
+        _StopEntrance();
         transform.DOKill();
         transform.localScale = _originalLocalScale;
         _isGiantAttackable = true;
+    }
+
+    void _GrowIn(float dt)
+    {
+        _appearGrowth += dt;
+        if (_appearGrowth + AppearEpsilon >= AppearScaleDuration)
+        {
+            _appearGrowing = false;
+            transform.localScale = _originalLocalScale;
+            return;
+        }
+        transform.localScale = _originalLocalScale * Easing.Evaluate(Ease.OutBack, (float)(_appearGrowth / AppearScaleDuration));
+    }
+
+    void _StopEntrance()
+    {
+        _appearGrowing = false;
+        _appearEnd.Disarm();
     }
 
     public bool IsGiantAttackable() => _isGiantAttackable;
@@ -374,6 +413,7 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
         _pixelToHide.Clear();
         _isGiantAttackable = false;
 
+        _StopEntrance();
         transform.DOKill();
         transform.localScale = _originalLocalScale;
 
