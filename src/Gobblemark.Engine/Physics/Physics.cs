@@ -27,6 +27,12 @@ public static class Physics
     /// <summary>Bodies the solver moves on the next step: the awake simulated ones and the kinematic ones still moving.</summary>
     public static int awakeBodyCount => EngineRun.Current.Physics.Exists ? EngineRun.Current.Physics.Jitter.RigidBodies.ActiveCount : 0;
 
+    /// <summary>
+    /// Makes solver bodies ahead, so that up to <paramref name="count"/> rigid bodies in the world at
+    /// once take a kept one instead of allocating a new one in play.
+    /// </summary>
+    public static void ReserveBodies(int count) => EngineRun.Current.Physics.ReserveBodies(count);
+
     /// <summary>Whether rays see trigger colliders (they do by default).</summary>
     public static bool queriesHitTriggers
     {

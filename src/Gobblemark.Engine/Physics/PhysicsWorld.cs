@@ -32,8 +32,8 @@ internal sealed class PhysicsWorld
     readonly List<Collider> Colliders = new();
 
     /// <summary>
-    /// Bodies given up, kept in the world as static, shapeless and still for the next body: pixels
-    /// fall off giants by the hundred a minute, and every new solver body allocates.
+    /// Bodies given up (or made ahead), kept in the world as static, shapeless and still for the next
+    /// body: pixels fall off giants by the hundred a minute, and every new solver body allocates.
     /// </summary>
     readonly Stack<RigidBody> Spare = new();
 
@@ -101,15 +101,24 @@ internal sealed class PhysicsWorld
             body = Spare.Pop();
             body.SetActivationState(true);
         }
-        else
-        {
-            body = Jitter.CreateRigidBody();
-            body.BeginCollide += Contacts.OnBegin;
-            body.EndCollide += Contacts.OnEnd;
-        }
+        else body = NewSolverBody();
         body.Tag = owner;
         Add(Bodies, owner);
         return body;
+    }
+
+    RigidBody NewSolverBody()
+    {
+        var body = Jitter.CreateRigidBody();
+        body.BeginCollide += Contacts.OnBegin;
+        body.EndCollide += Contacts.OnEnd;
+        return body;
+    }
+
+    /// <summary>Spare bodies made now, so that up to <paramref name="count"/> bodies at once need no new one.</summary>
+    internal void ReserveBodies(int count)
+    {
+        while (Bodies.Count + Spare.Count < count) MakeSpare(NewSolverBody());
     }
 
     internal void RemoveBody(Rigidbody owner, RigidBody body)
@@ -120,6 +129,11 @@ internal sealed class PhysicsWorld
             Jitter.Remove(body);
             return;
         }
+        MakeSpare(body);
+    }
+
+    void MakeSpare(RigidBody body)
+    {
         body.Tag = null;
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;

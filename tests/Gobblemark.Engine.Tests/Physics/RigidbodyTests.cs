@@ -369,4 +369,20 @@ public class RigidbodyTests : PhysicsFixture
         Simulate(3f);
         AssertNear(new Vector3(-5f, 1f, 0f), pixel.transform.position, 0.05f);
     }
+
+    [Fact]
+    public void Boxes_on_bodies_made_ahead_fall_land_and_report_their_contacts_like_any_other()
+    {
+        Physics.ReserveBodies(4);
+        Ground();
+        var boxes = Enumerable.Range(0, 6)
+            .Select(i => Box("box" + i, new Vector3(2f * i, 2f, 0f), Vector3.One * 0.5f, body: true))
+            .ToList();
+        var logs = boxes.Select(b => b.AddComponent<ContactLog>()).ToList();
+
+        Simulate(3f);
+
+        Assert.All(boxes, b => Assert.InRange(b.transform.position.Y, 0.2f, 0.3f));
+        Assert.All(logs, l => Assert.Equal(new[] { "collision enter ground" }, l.Events));
+    }
 }

@@ -14,6 +14,10 @@ public class VyTaskStompfallBase : VyTaskBase
     const string _eventMoneyChanged = "EVENT_MONEY_CHANGED";
     const string _eventMapChanged = "EVENT_MAP_CHANGED";
 
+    // The fullest field at the fast shooting rate has about 216 bodies at once (giants' pixels and
+    // fallen ones); made ahead with a little on top, no fallen pixel allocates its solver body in play.
+    const int _fieldBodies = 256;
+
     public VyPfUITutorialTap? _tutorialTap;
     public VyUITapRipple? _tapRipple;
     public VirtualCamFreeLookHandler _cameraMin = null!;
@@ -50,6 +54,7 @@ public class VyTaskStompfallBase : VyTaskBase
     {
         base._MyStart();
         Managers.Instance?.ObjectPool?.PrewarmTheField();
+        Physics.ReserveBodies(_fieldBodies);
         if ((Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) && _tutorialTap != null) _tutorialTap.ShowTutorial(false);
         if (_cameraCurrent == null) return;
         _cameraCurrent.Lerp(_cameraMin, _cameraMax, 0f);
