@@ -162,9 +162,7 @@ public class GiantHitTests : StompfallWorld
     public void A_giant_appears_with_a_short_overshoot_and_is_a_target_once_it_stands_at_full_size()
     {
         var scale = _giant.transform.localScale;
-        Pool.ReturnGiant(_giant);
-        var giant = Pool.PopupGiant(VyGiantType.Map1Giant3, MapObject.transform);
-        giant.MakeGiantAttackable(true);
+        var giant = _EnteringAgain();
         Assert.Equal(Vector3.Zero, giant.transform.localScale);
 
         float largest = 0f;
@@ -184,9 +182,7 @@ public class GiantHitTests : StompfallWorld
     public void A_giant_put_back_during_its_entrance_comes_out_again_whole_and_waits_for_its_next_entrance()
     {
         var scale = _giant.transform.localScale;
-        Pool.ReturnGiant(_giant);
-        var giant = Pool.PopupGiant(VyGiantType.Map1Giant3, MapObject.transform);
-        giant.MakeGiantAttackable(true);
+        var giant = _EnteringAgain();
         Host.RunFrames(5);
         Pool.ReturnGiant(giant);
 
@@ -195,6 +191,15 @@ public class GiantHitTests : StompfallWorld
         Host.RunSeconds(1);
         Assert.False(again.IsGiantAttackable());
         Assert.Equal(scale, again.transform.localScale);
+    }
+
+    /// <summary>The giant put back and taken out again, making its entrance.</summary>
+    VyPfGiant _EnteringAgain()
+    {
+        Pool.ReturnGiant(_giant);
+        var giant = Pool.PopupGiant(VyGiantType.Map1Giant3, MapObject.transform);
+        giant.MakeGiantAttackable(true);
+        return giant;
     }
 
     [Fact]
