@@ -37,15 +37,13 @@ public static partial class AfxGlobal
         return Format(WholePart(tons / 1000f), "0", " kt");
     }
 
-    public static string MoneyToString(float money)
-    {
-        _MoneyParts(money, false, out var value, out var format, out var suffix);
-        return Format(value, format, suffix);
-    }
+    public static string MoneyToString(float money) => _MoneyText(money, false);
 
-    public static string MoneyRateToString(float money)
+    public static string MoneyRateToString(float money) => _MoneyText(money, true);
+
+    static string _MoneyText(float money, bool forcePoint)
     {
-        _MoneyParts(money, true, out var value, out var format, out var suffix);
+        _MoneyParts(money, forcePoint, out var value, out var format, out var suffix);
         return Format(value, format, suffix);
     }
 
