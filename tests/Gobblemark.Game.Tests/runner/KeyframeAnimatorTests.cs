@@ -54,6 +54,19 @@ public class KeyframeAnimatorTests : GameWorld
     }
 
     [Fact]
+    public void The_start_offset_shifts_the_whole_chain_from_where_the_object_woke()
+    {
+        var go = Placed();
+        go.SetActive(false);
+        var move = go.AddComponent<ObstacleMoveByOffset>();
+        move._initialLocalPositionOffset = new Vector3(0, 0, 3);
+        move._frameOffset.Add(new MovingFrameKeyOffset(new Vector3(4, 0, 0), 1f));
+        go.SetActive(true);
+        Assert.Equal(P + new Vector3(2, 0, 3), At(go.transform, 0.5), new Vec3Near());
+        Assert.Equal(P + new Vector3(4, 0, 3), At(go.transform, 0.5), new Vec3Near());
+    }
+
+    [Fact]
     public void Without_ping_pong_the_keys_wrap_round()
     {
         var go = Placed();

@@ -7,9 +7,11 @@ public class ObstacleMoveByOffset : VyOffsetKeyframes
 {
     public Vector3 _initialLocalPositionOffset = Vector3.Zero;
 
+    // The chain starts where the object woke and every step of it stands shifted by the start
+    // offset, so the getter, read only for the start, does not take the offset back off.
     protected override Vector3 _Value
     {
-        get => transform.localPosition - _initialLocalPositionOffset;
+        get => transform.localPosition;
         set => transform.localPosition = _initialLocalPositionOffset + value;
     }
 
