@@ -61,16 +61,14 @@ public static class GameRunner
             }
         }
 
-        Action<int>? beforeFrame = BotFor(o);
-        long frames;
-        double simSeconds;
+        host.BeforeFrame = BotFor(o);
         if (window == null)
         {
-            (frames, simSeconds) = RunHeadless((HeadlessHost)host, o, beforeFrame, recording);
+            RunHeadless((HeadlessHost)host, o, recording);
         }
         else
         {
-            try { (frames, simSeconds) = RunWindowed(window, o, beforeFrame, recording); }
+            try { RunWindowed(window, o, recording); }
             finally { window.Close(dataDir); }
         }
         // What the game saves as it quits goes out with the rest.
@@ -80,7 +78,7 @@ public static class GameRunner
         recording?.Dispose();
 
         int exit = ExitOk;
-        if (o.ReportPath != null && !RunReport.Write(o.ReportPath, RunReport.Build(frames, simSeconds, clock.Elapsed.TotalSeconds)))
+        if (o.ReportPath != null && !RunReport.Write(o.ReportPath, RunReport.Build(host.Frames, host.SimSeconds, clock.Elapsed.TotalSeconds)))
             exit = ExitFailure;
         Log.CloseFile();
         return exit;
@@ -95,9 +93,8 @@ public static class GameRunner
     }
 
     /// <summary>Without a window there is no sound device either; the mixer still runs when its mix is recorded.</summary>
-    static (long frames, double simSeconds) RunHeadless(HeadlessHost host, GameOptions o, Action<int>? beforeFrame, WavWriter? recording)
+    static void RunHeadless(HeadlessHost host, GameOptions o, WavWriter? recording)
     {
-        host.BeforeFrame = beforeFrame;
         using var mixer = recording != null ? new AudioMixer(null, recording) : null;
         FrameLoop.Boot(GameContent.FirstScene);
         host.SetLimits(o.Frames, HeadlessSeconds(o));
@@ -106,13 +103,11 @@ public static class GameRunner
             host.Step();
             mixer?.Update(o.Dt);
         }
-        return (host.Frames, host.SimSeconds);
     }
 
-    static (long frames, double simSeconds) RunWindowed(DesktopHost host, GameOptions o, Action<int>? beforeFrame, WavWriter? recording)
+    static void RunWindowed(DesktopHost host, GameOptions o, WavWriter? recording)
     {
         host.Overlays.Add(new AdOverlayPainter());
-        host.BeforeFrame = beforeFrame;
         host.SetLimits(o.Frames, o.Seconds);
         host.Play(new DesktopOptions
         {
@@ -120,7 +115,6 @@ public static class GameRunner
             AudioRecording = recording,
             Boot = () => FrameLoop.Boot(GameContent.FirstScene),
         });
-        return (host.Frames, host.SimSeconds);
     }
 
     /// <summary>The game time a headless run stops at: as given, or the default when no limit is.</summary>
