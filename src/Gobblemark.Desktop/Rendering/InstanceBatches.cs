@@ -14,8 +14,6 @@ namespace Gobblemark.Desktop;
 /// </summary>
 public sealed class InstanceBatches
 {
-    const int CullFront = 0, CullBack = 1;
-
     /// <summary>
     /// The order the meshes are drawn in: the ground planes after everything that stands on them,
     /// so that the pixels they would shade under it are rejected by their depth.
@@ -84,13 +82,12 @@ public sealed class InstanceBatches
         var group = _groups[Slot(mesh, mirrored, opaque)];
         var list = group.Instances;
         if (list.Count == 0) return;
-        // A mirroring world matrix and the mirrored view each turn the winding around.
-        Rlgl.SetCullFace(mirrored != Camera.ViewIsMirrored ? CullFront : CullBack);
+        Winding.CullFor(mirrored);
         // Nearest first: software GL then rejects hidden pixels by their depth before shading them.
         if (opaque) CollectionsMarshal.AsSpan(group.Depths).Sort(CollectionsMarshal.AsSpan(list));
         fixed (Matrix4x4* transforms = CollectionsMarshal.AsSpan(list))
             Raylib.DrawMeshInstanced(meshes[mesh], shader.MaterialFor(mesh), transforms, list.Count);
         LastCalls++;
-        Rlgl.SetCullFace(CullBack);
+        Winding.Restore();
     }
 }

@@ -13,7 +13,6 @@ namespace Gobblemark.Desktop;
 /// </summary>
 public sealed class ShadedMeshes : IDisposable
 {
-    const int CullFront = 0, CullBack = 1;
     const int WaterGrid = 64;
 
     readonly BandsShader _bands = new();
@@ -52,10 +51,10 @@ public sealed class ShadedMeshes : IDisposable
             shader.SetSurface(material);
             var water = shader == _water;
             var placed = water ? world : meshes.Place(primitive, world);
-            Rlgl.SetCullFace((placed.GetDeterminant() < 0) != Camera.ViewIsMirrored ? CullFront : CullBack);
+            Winding.CullFor(placed.GetDeterminant() < 0);
             Raylib.DrawMesh(water ? _waterMesh : meshes[primitive], shader.Material, Matrix4x4.Transpose(placed));
         }
-        Rlgl.SetCullFace(CullBack);
+        Winding.Restore();
         _draws.Clear();
     }
 
