@@ -58,7 +58,8 @@ public sealed class Routines
         for (int i = 0; i < n; i++)
         {
             var co = _snapshot[i];
-            Array.Clear(_snapshot, i, 1);
+            // The slot lets go of it (it may be destroyed this frame); a plain store, as this runs every frame.
+            _snapshot[i] = null!;
             if (co.IsDone || !Ready(co, endOfFrame)) continue;
             Step(co);
             if (co.IsDone) ResumeWaitersOf(co);

@@ -190,7 +190,8 @@ public sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = _snapshot[i];
-            Array.Clear(_snapshot, i, 1);
+            // The slot lets go of it (it may be destroyed this frame); a plain store, as this runs every frame.
+            _snapshot[i] = null!;
             if (b.Lifecycle != BehaviourState.Running || b.IsDestroyed) continue;
             try
             {
