@@ -17,7 +17,7 @@ public sealed class EngineRun
     /// </summary>
     public static EngineRun Current => FlowRun.Value ?? (FlowRun.Value = new EngineRun());
 
-    internal readonly World World = new();
+    internal readonly World World;
     internal readonly Clock Clock = new();
     internal readonly InputState Input = new();
     internal readonly Routines Routines = new();
@@ -57,7 +57,7 @@ public sealed class EngineRun
     /// <summary>The game's own systems, in the order they were added; see <see cref="FrameLoop"/> for where they run.</summary>
     readonly List<Action> _systems = new();
 
-    EngineRun() { }
+    EngineRun() => World = new World(Routines);
 
     /// <summary>
     /// Ends the run last started in this flow of control (its objects are destroyed, with their hooks,

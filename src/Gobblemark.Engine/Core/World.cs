@@ -7,6 +7,8 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class World
 {
+    // The routines of the same run: a behaviour's end stops its own run's, even when another run is current.
+    readonly Routines _routines;
     readonly List<GameObject> Roots = new();
     // The behaviours of each per-frame hook, in the order they were added: only those whose type has
     // the hook, since most (a giant's pixels) have none and the phases run every frame.
@@ -19,6 +21,8 @@ public sealed class World
     Behaviour[] _snapshot = new Behaviour[256];
     GameObject? _staging;
     int _buildDepth;
+
+    internal World(Routines routines) => _routines = routines;
 
     internal GameObject Staging => _staging ??= CreateStaging();
 
@@ -154,7 +158,7 @@ public sealed class World
 
     internal void DisableBehaviour(Behaviour b, bool stopRoutines)
     {
-        if (stopRoutines) EngineRun.Current.Routines.StopAll(b);
+        if (stopRoutines) _routines.StopAll(b);
         if (!b.Live) return;
         b.Lifecycle = b.Lifecycle == BehaviourState.Starting ? BehaviourState.Awake : BehaviourState.Stopped;
         Safe(b, static x => x.OnDisable());
@@ -264,7 +268,7 @@ public sealed class World
         {
             var c = comps[i];
             if (c is Behaviour b && b.Awoken) Safe(b, static x => x.OnDestroy());
-            if (c is Behaviour bb) { EngineRun.Current.Routines.StopAll(bb); Forget(bb); }
+            if (c is Behaviour bb) { _routines.StopAll(bb); Forget(bb); }
             Safe(c, static x => x.OnRemoved());
             c.IsDestroyed = true;
         }
@@ -351,7 +355,7 @@ public sealed class World
     /// <summary>The end of the run: every object goes, kept alive or not, with its hooks.</summary>
     internal void End()
     {
-        EngineRun.Current.Routines.Clear();
+        _routines.Clear();
         foreach (var r in Roots.ToArray()) r.KeepAlive = false;
         DestroySceneObjects();
     }
