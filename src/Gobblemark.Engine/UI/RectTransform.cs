@@ -184,11 +184,7 @@ public sealed class RectTransform : Component
     internal Vector2 SizeIn(Vector2 parentSize) => parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
 
     /// <summary>Moves the transform when the anchor reference point has moved since it was placed.</summary>
-    internal void Sync()
-    {
-        var parent = ParentRect();
-        Place(parent == null ? Vector2.Zero : AnchorReference(parent, parent.size));
-    }
+    internal void Sync() => Place(AnchorReference());
 
     /// <summary><see cref="Sync()"/> for a caller that knows the parent rectangle (this one's) and its size already.</summary>
     internal void Sync(RectTransform parent, Vector2 parentSize) => Place(AnchorReference(parent, parentSize));
