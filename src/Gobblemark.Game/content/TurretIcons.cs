@@ -68,13 +68,9 @@ public static class TurretIcons
         var foot = new Vector2(Size * 0.47f, Size * 0.08f);
         Vector2 U(float x, float y) => foot + new Vector2((x - 0.47f) * s, (y - 0.08f) * s);
 
-        var shapes = new List<Func<Vector2, float>>();
+        // Painted in the order added; the rim goes round all of them together.
         var fills = new List<(Func<Vector2, float> shape, Color color)>();
-        void Add(Func<Vector2, float> shape, Color color)
-        {
-            shapes.Add(shape);
-            fills.Add((shape, color));
-        }
+        void Add(Func<Vector2, float> shape, Color color) => fills.Add((shape, color));
 
         // The plinth, stepped from the third tier, with corner posts from the fifth.
         Add(ShapeDistance.Box(U(0.47f, 0.14f), new Vector2(0.34f, 0.06f) * s, s * 0.02f), TurretPalette.Stone);
@@ -174,7 +170,7 @@ public static class TurretIcons
             }
 
         var c = new SpriteCanvas(Size, Size);
-        c.Fill(ShapeDistance.Grow(ShapeDistance.Union(shapes.ToArray()), Size * 0.03f), HudColors.Rim);
+        c.Fill(ShapeDistance.Grow(ShapeDistance.Union(fills.ConvertAll(f => f.shape).ToArray()), Size * 0.03f), HudColors.Rim);
         foreach (var (shape, color) in fills) c.Fill(shape, color);
         c.Fill(ShapeDistance.Circle(hub + new Vector2(-0.07f, 0.06f) * s, s * 0.03f), Color.white.WithAlpha(0.7f));
         return c.ToPixels();
