@@ -18,10 +18,11 @@ internal static class SdkClock
     public static void After(float seconds, Action work)
     {
         var at = Now + Math.Max(0f, seconds);
+        var jobs = Jobs;
         // Sorted by time; equal times keep the order they were scheduled in.
-        int i = Jobs.Count;
-        while (i > 0 && Jobs[i - 1].at > at) i--;
-        Jobs.Insert(i, (at, work));
+        int i = jobs.Count;
+        while (i > 0 && jobs[i - 1].at > at) i--;
+        jobs.Insert(i, (at, work));
     }
 
     public static void Reset() => Jobs.Clear();
@@ -30,10 +31,12 @@ internal static class SdkClock
     internal static void Tick()
     {
         var now = Now + Epsilon;
-        while (Jobs.Count > 0 && Jobs[0].at <= now)
+        // Looked up once: this runs every frame, and the session behind it is a flow-local lookup.
+        var jobs = Jobs;
+        while (jobs.Count > 0 && jobs[0].at <= now)
         {
-            var work = Jobs[0].work;
-            Jobs.RemoveAt(0);
+            var work = jobs[0].work;
+            jobs.RemoveAt(0);
             try { work(); }
             catch (Exception e) { Log.Exception(e); }
         }
