@@ -71,6 +71,15 @@ public readonly record struct TurretBarrels(Vector2[] Offsets, float Thickness, 
         return new TurretBarrels(offsets.ToArray(), th, 0.55f + 0.1f * tier);
     }
 
+    /// <summary>How far the barrels stand out from the gun's axis, across (x) and up (y): half the size of what holds them.</summary>
+    public Vector2 Extent()
+    {
+        var extent = Vector2.Zero;
+        foreach (var o in Offsets)
+            extent = new Vector2(Math.Max(extent.X, Math.Abs(o.X)), Math.Max(extent.Y, Math.Abs(o.Y)));
+        return extent;
+    }
+
     static Vector2[] _Row(int count, float gap, float y)
     {
         var row = new Vector2[count];

@@ -119,12 +119,8 @@ public static class TurretIcons
             {
                 // A wide low pod with the rack standing on it, its tubes seen end on.
                 Add(ShapeDistance.Box(hub, new Vector2(0.26f + 0.012f * tier, 0.09f) * s, s * 0.03f), body);
-                float maxX = 0, maxY = 0;
-                foreach (var o in barrels.Offsets)
-                {
-                    maxX = Math.Max(maxX, Math.Abs(o.X));
-                    maxY = Math.Max(maxY, Math.Abs(o.Y));
-                }
+                var extent = barrels.Extent();
+                float maxX = extent.X, maxY = extent.Y;
                 float cell = 0.065f;
                 float k = cell / 0.18f;
                 var rack = hub + new Vector2(0.02f, 0.09f + (maxY * k + cell) * 1.0f) * s;

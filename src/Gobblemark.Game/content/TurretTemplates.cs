@@ -116,13 +116,8 @@ public static class TurretTemplates
         Box(head, "Body", Vector3.Zero, size, paint.Body);
         Box(head, "Hatch", new Vector3(0, size.Y / 2f + 0.03f, -size.Z * 0.2f), new Vector3(size.X * 0.5f, 0.06f, size.Z * 0.4f), paint.Metal);
         Box(head, "HatchLight", new Vector3(0, size.Y / 2f + 0.07f, -size.Z * 0.2f), new Vector3(0.1f + 0.015f * tier, 0.05f, 0.1f + 0.015f * tier), paint.Glow);
-        var rack = TurretBarrels.Of(2, tier);
-        float width = 0, height = 0;
-        foreach (var o in rack.Offsets)
-        {
-            width = Math.Max(width, Math.Abs(o.X) * 2f);
-            height = Math.Max(height, Math.Abs(o.Y) * 2f);
-        }
+        var extent = TurretBarrels.Of(2, tier).Extent();
+        float width = extent.X * 2f, height = extent.Y * 2f;
         var gunAt = new Vector3(0, size.Y / 2f + height / 2f + 0.12f, size.Z * 0.05f);
         Box(head, "Rack", gunAt + new Vector3(0, 0, 0.05f), new Vector3(width + 0.24f, height + 0.24f, 0.1f), paint.Metal);
         return (size, gunAt);
