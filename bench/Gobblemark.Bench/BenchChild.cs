@@ -56,6 +56,16 @@ public static class BenchChild
         }
     }
 
+    /// <summary>
+    /// Writes a scene child's result: its figures as they are, its details under the scene's name, since
+    /// every scene reports the same details and the parent puts them all in one list.
+    /// </summary>
+    public static void WriteSceneResult(string resultPath, string sceneName, Dictionary<string, object> result)
+    {
+        var named = result.ToDictionary(p => BenchResults.IsFigure(p.Key) ? p.Key : sceneName + " " + p.Key, p => p.Value);
+        File.WriteAllText(resultPath, JsonSerializer.Serialize(named));
+    }
+
     static string LastLine(string text) =>
         text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "(no output)";
 }

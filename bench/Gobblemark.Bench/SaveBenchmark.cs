@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Bench;
@@ -51,8 +50,7 @@ public static class SaveBenchmark
         }
         else result["bytesWrittenPerHourInBotPlay"] = BytesPerHour(saves);
         SaveWriter.StopThread();
-        var named = result.ToDictionary(p => BenchResults.IsFigure(p.Key) ? p.Key : sceneName + " " + p.Key, p => p.Value);
-        File.WriteAllText(resultPath, JsonSerializer.Serialize(named));
+        BenchChild.WriteSceneResult(resultPath, sceneName, result);
         return 0;
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Gobblemark.Engine;
 using Gobblemark.Game;
 
@@ -91,9 +90,7 @@ public static class SimulationBenchmark
         result["measuredFrames"] = MeasuredFrames;
         result["warmUpFrames"] = WarmUpFrames;
         if (Log.ErrorCount > errorsBefore) result["frameLoopErrorsWhileMeasuring"] = Log.ErrorCount - errorsBefore;
-        // Both scenes report the same details: the scene's name tells them apart.
-        var named = result.ToDictionary(p => BenchResults.IsFigure(p.Key) ? p.Key : sceneName + " " + p.Key, p => p.Value);
-        File.WriteAllText(resultPath, JsonSerializer.Serialize(named));
+        BenchChild.WriteSceneResult(resultPath, sceneName, result);
         return 0;
     }
 
