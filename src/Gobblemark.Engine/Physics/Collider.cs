@@ -16,7 +16,6 @@ public abstract class Collider : Component, IPhysicsMember
     /// <summary>Keeps degenerate sizes away from the solver's mass and inertia.</summary>
     private protected const float MinimumExtent = 1e-4f;
 
-
     internal readonly int Id = ++EngineRun.Current.ColliderIds;
     bool _isTrigger;
     bool _enabled = true;
