@@ -20,7 +20,7 @@ public sealed class EngineRun
     internal readonly World World;
     internal readonly Clock Clock = new();
     internal readonly InputState Input = new();
-    internal readonly Routines Routines = new();
+    internal readonly Routines Routines;
     internal readonly TweenList Tweens = new();
     internal readonly PhysicsWorld Physics = new();
     internal readonly SceneLoader Scenes = new();
@@ -57,7 +57,11 @@ public sealed class EngineRun
     /// <summary>The game's own systems, in the order they were added; see <see cref="FrameLoop"/> for where they run.</summary>
     readonly List<Action> _systems = new();
 
-    EngineRun() => World = new World(Routines);
+    EngineRun()
+    {
+        Routines = new Routines(Clock);
+        World = new World(Routines, Clock);
+    }
 
     /// <summary>
     /// Ends the run last started in this flow of control (its objects are destroyed, with their hooks,

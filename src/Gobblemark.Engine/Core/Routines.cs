@@ -4,9 +4,13 @@ namespace Gobblemark.Engine;
 public sealed class Routines
 {
     const double Epsilon = 1e-6;
+    // The clock of the same run, read for every waiting routine twice a frame.
+    readonly Clock _clock;
     readonly List<Coroutine> Running = new();
     Coroutine[] _snapshot = new Coroutine[64];
     bool _inEndOfFrame;
+
+    internal Routines(Clock clock) => _clock = clock;
 
     internal Coroutine? Start(Behaviour owner, IEnumerator? routine)
     {
@@ -88,13 +92,13 @@ public sealed class Routines
     bool Ready(Coroutine co, bool endOfFrame)
     {
         if (co.Kind == Coroutine.WaitKind.EndOfFrame)
-            return endOfFrame && Time.frameCount >= co.ResumeFrame;
+            return endOfFrame && _clock.frameCount >= co.ResumeFrame;
         if (endOfFrame) return false;
-        if (Time.frameCount < co.ResumeFrame) return false;
+        if (_clock.frameCount < co.ResumeFrame) return false;
         switch (co.Kind)
         {
-            case Coroutine.WaitKind.ScaledTime: return Time.timeAsDouble + Epsilon >= co.WaitUntilTime;
-            case Coroutine.WaitKind.RealTime: return Time.unscaledTimeAsDouble + Epsilon >= co.WaitUntilTime;
+            case Coroutine.WaitKind.ScaledTime: return _clock.timeAsDouble + Epsilon >= co.WaitUntilTime;
+            case Coroutine.WaitKind.RealTime: return _clock.unscaledTimeAsDouble + Epsilon >= co.WaitUntilTime;
             // The predicate is set together with the Until and While kinds.
             case Coroutine.WaitKind.Until: return Evaluate(co, co.Predicate!, true);
             case Coroutine.WaitKind.While: return Evaluate(co, co.Predicate!, false);
@@ -147,7 +151,7 @@ public sealed class Routines
 
     void SetWait(Coroutine co, object? yielded)
     {
-        int next = Time.frameCount + 1;
+        int next = _clock.frameCount + 1;
         co.ResumeFrame = next;
         co.Predicate = null;
         co.Awaited = null;
@@ -155,15 +159,15 @@ public sealed class Routines
         {
             case WaitForSeconds w:
                 co.Kind = Coroutine.WaitKind.ScaledTime;
-                co.WaitUntilTime = Time.timeAsDouble + w.Seconds;
+                co.WaitUntilTime = _clock.timeAsDouble + w.Seconds;
                 break;
             case WaitForSecondsRealtime r:
                 co.Kind = Coroutine.WaitKind.RealTime;
-                co.WaitUntilTime = Time.unscaledTimeAsDouble + r.Seconds;
+                co.WaitUntilTime = _clock.unscaledTimeAsDouble + r.Seconds;
                 break;
             case WaitForEndOfFrame:
                 co.Kind = Coroutine.WaitKind.EndOfFrame;
-                co.ResumeFrame = _inEndOfFrame ? next : Time.frameCount;
+                co.ResumeFrame = _inEndOfFrame ? next : _clock.frameCount;
                 break;
             case WaitUntil u:
                 co.Kind = Coroutine.WaitKind.Until;
@@ -176,7 +180,7 @@ public sealed class Routines
             case Coroutine other:
                 co.Kind = Coroutine.WaitKind.Routine;
                 co.Awaited = other;
-                co.ResumeFrame = Time.frameCount;
+                co.ResumeFrame = _clock.frameCount;
                 break;
             default:
                 co.Kind = Coroutine.WaitKind.NextFrame;

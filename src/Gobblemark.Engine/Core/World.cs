@@ -7,8 +7,10 @@ namespace Gobblemark.Engine;
 /// </summary>
 public sealed class World
 {
-    // The routines of the same run: a behaviour's end stops its own run's, even when another run is current.
+    // The routines and clock of the same run: a behaviour's end stops its own run's routines, even when
+    // another run is current, and the timed destroys read the clock for each of them every frame.
     readonly Routines _routines;
+    readonly Clock _clock;
     readonly List<GameObject> Roots = new();
     // The behaviours of each per-frame hook, in the order they were added: only those whose type has
     // the hook, since most (a giant's pixels) have none and the phases run every frame.
@@ -22,7 +24,11 @@ public sealed class World
     GameObject? _staging;
     int _buildDepth;
 
-    internal World(Routines routines) => _routines = routines;
+    internal World(Routines routines, Clock clock)
+    {
+        _routines = routines;
+        _clock = clock;
+    }
 
     internal GameObject Staging => _staging ??= CreateStaging();
 
@@ -220,7 +226,7 @@ public sealed class World
     internal void QueueDestroy(EngineObject? o, float delay)
     {
         if (o == null || o.IsDestroyed) return;
-        if (delay > 0) TimedDestroys.Add((o, Time.timeAsDouble + delay));
+        if (delay > 0) TimedDestroys.Add((o, _clock.timeAsDouble + delay));
         else if (!DestroyQueue.Contains(o)) DestroyQueue.Add(o);
     }
 
@@ -228,7 +234,7 @@ public sealed class World
     {
         for (int i = TimedDestroys.Count - 1; i >= 0; i--)
         {
-            if (TimedDestroys[i].at > Time.timeAsDouble + 1e-9) continue;
+            if (TimedDestroys[i].at > _clock.timeAsDouble + 1e-9) continue;
             QueueDestroy(TimedDestroys[i].obj, 0);
             TimedDestroys.RemoveAt(i);
         }
