@@ -22,10 +22,4 @@ public static class LocalNotifications
     {
         if (notification != null) _pending.Add(notification);
     }
-
-    public static void Reset()
-    {
-        InitializeCount = 0;
-        _pending.Clear();
-    }
 }

@@ -24,12 +24,4 @@ public static class SocialSdk
     public static void ActivateApp() => ActivateAppCount++;
 
     public static void SetGameShown(bool shown) => _onHideGame?.Invoke(shown);
-
-    public static void Reset()
-    {
-        _onHideGame = null;
-        IsInitialized = false;
-        InitCount = 0;
-        ActivateAppCount = 0;
-    }
 }

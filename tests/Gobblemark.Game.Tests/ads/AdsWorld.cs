@@ -3,17 +3,11 @@ using Gobblemark.Engine;
 namespace Gobblemark.Game.Tests;
 
 /// <summary>
-/// A game world with advertising switched on (every development switch off, restored afterwards),
-/// fresh offline SDKs, and a registry built with the back end a test asks for.
+/// A game world with advertising switched on (every development switch off), the offline SDKs as
+/// fresh as the world's own run makes them, and a registry built with the back end a test asks for.
 /// </summary>
 public abstract class AdsWorld : GameWorld
 {
-    readonly bool _ignoreBanner = Define.DebugIgnoreAdvertisementBanner;
-    readonly bool _ignoreInterstitial = Define.DebugIgnoreAdvertisementInterstital;
-    readonly bool _ignoreReward = Define.DebugIgnoreAdvertisementReward;
-    readonly bool _captureMode = Define.DebugADVideoCaptureMode;
-    readonly bool _ignoreAnalytics = Define.DebugIgnoreAnalyticsBrinekit;
-
     protected const VyRewardElement.VyRewardMainType AutoClick = VyRewardElement.VyRewardMainType.BoosterAutoClick;
     protected const VyRewardElement.VyRewardSubType FromPopupSmall = VyRewardElement.VyRewardSubType.AutoClickFromPopupSmall;
 
@@ -27,22 +21,6 @@ public abstract class AdsWorld : GameWorld
         Define.DebugIgnoreAdvertisementReward = false;
         Define.DebugADVideoCaptureMode = false;
         Define.DebugIgnoreAnalyticsBrinekit = false;
-        SocialSdk.Reset();
-        LocalNotifications.Reset();
-        Platform.HasFocus = true;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Define.DebugIgnoreAdvertisementBanner = _ignoreBanner;
-        Define.DebugIgnoreAdvertisementInterstital = _ignoreInterstitial;
-        Define.DebugIgnoreAdvertisementReward = _ignoreReward;
-        Define.DebugADVideoCaptureMode = _captureMode;
-        Define.DebugIgnoreAnalyticsBrinekit = _ignoreAnalytics;
-        SocialSdk.Reset();
-        LocalNotifications.Reset();
-        Platform.HasFocus = true;
     }
 
     protected void Answer(bool success, bool complete, VyRewardElement.VyRewardMainType main, VyRewardElement.VyRewardSubType sub, float value) =>

@@ -6,19 +6,11 @@ public class PlaySceneServicesTests : PlaySceneWorld
 {
     public PlaySceneServicesTests() => ScriptedLevel.Register(1, 1);
 
-    public override void Dispose()
-    {
-        Platform.InternetReachable = true;
-        base.Dispose();
-    }
-
     static RectTransform Blocker => VyPfUIInternetChecker.Instance._pivot;
 
     [Fact]
     public void The_real_play_scene_holds_every_service_and_they_survive_a_scene_load()
     {
-        SocialSdk.Reset();
-        LocalNotifications.Reset();
         SceneManager.Register(VySceneManager._playscene, PlayScene.Build);
         SceneManager.Register("next", () => { });
         FrameLoop.Boot(VySceneManager._playscene);

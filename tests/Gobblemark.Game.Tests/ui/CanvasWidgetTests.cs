@@ -8,12 +8,6 @@ public class CanvasWidgetTests : HudWorld
 {
     public CanvasWidgetTests() => BootHud();
 
-    public override void Dispose()
-    {
-        Platform.InternetReachable = true;
-        base.Dispose();
-    }
-
     /// <summary>Builds under a canvas of its own and wakes it.</summary>
     T Build<T>(Func<RectTransform, T> build)
     {
