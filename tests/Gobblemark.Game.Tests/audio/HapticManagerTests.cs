@@ -13,16 +13,9 @@ public class HapticManagerTests : GameWorld
     public HapticManagerTests()
     {
         _eighths = new HeadlessHost(Host.Run, 0.125f);
-        Rumblekit.Reset();
         ManagersObject.Build();
         _registry = Managers.Instance;
         _haptic = _registry.Haptic;
-    }
-
-    public override void Dispose()
-    {
-        Rumblekit.Reset();
-        base.Dispose();
     }
 
     static int Light => Rumblekit.PlayedCount(RumbleImpact.Light);

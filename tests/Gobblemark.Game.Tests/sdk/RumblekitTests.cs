@@ -7,17 +7,7 @@ public class RumblekitTests : GameWorld
 {
     readonly Transform _camera;
 
-    public RumblekitTests()
-    {
-        Rumblekit.Reset();
-        _camera = SceneBasics.AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50).transform;
-    }
-
-    public override void Dispose()
-    {
-        Rumblekit.Reset();
-        base.Dispose();
-    }
+    public RumblekitTests() => _camera = SceneBasics.AddCamera(new Vector3(0, 15, -24), new Vector3(0, 3, 6), 50).transform;
 
     [Fact]
     public void An_impact_jolts_the_camera_and_lets_it_settle_exactly_where_it_was()
