@@ -5,15 +5,7 @@ namespace Gobblemark.Game.Tests;
 
 public class CanvasEffectTests : EffectWorld
 {
-    readonly bool _captureMode = Define.DebugADVideoCaptureMode;
-
     public CanvasEffectTests() => Define.DebugADVideoCaptureMode = false;
-
-    public override void Dispose()
-    {
-        Define.DebugADVideoCaptureMode = _captureMode;
-        base.Dispose();
-    }
 
     [Fact]
     public void A_toast_shows_a_little_above_its_place_rises_192_stays_opaque_half_a_second_fades_and_goes_back_at_2_6_s()

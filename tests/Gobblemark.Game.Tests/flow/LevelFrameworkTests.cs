@@ -271,24 +271,16 @@ public class LevelFrameworkTests : PlaySceneWorld
     [InlineData(true, false)]
     public void The_tap_tutorial_shows_when_the_first_stage_starts_unless_tutorials_are_off(bool ignoreTutorial, bool shown)
     {
-        var previous = Define.DebugIgnoreTutorial;
         Define.DebugIgnoreTutorial = ignoreTutorial;
-        try
+        TutorialBase tutorial = null;
+        ScriptedLevel.Register(1, level =>
         {
-            TutorialBase tutorial = null;
-            ScriptedLevel.Register(1, level =>
-            {
-                tutorial = new GameObject("TapTutorial", level.transform).AddComponent<TutorialBase>();
-                level._tutorialTap = tutorial;
-            }, 1);
-            BootAndPlay();
+            tutorial = new GameObject("TapTutorial", level.transform).AddComponent<TutorialBase>();
+            level._tutorialTap = tutorial;
+        }, 1);
+        BootAndPlay();
 
-            Assert.Equal(shown, tutorial.IsVisible());
-            Assert.Equal(shown, tutorial.IsStarted);
-        }
-        finally
-        {
-            Define.DebugIgnoreTutorial = previous;
-        }
+        Assert.Equal(shown, tutorial.IsVisible());
+        Assert.Equal(shown, tutorial.IsStarted);
     }
 }

@@ -10,7 +10,6 @@ public class RewardTriggerTests : GameWorld
 
     readonly VyRewardTrigger _trigger;
     readonly List<(double at, VyRewardWindowType window, VyRewardMainType main, VyRewardSubType sub, float value)> _offers = new();
-    readonly bool _captureMode = Define.DebugADVideoCaptureMode;
 
     public RewardTriggerTests()
     {
@@ -19,12 +18,6 @@ public class RewardTriggerTests : GameWorld
         _trigger = new GameObject("Controller").AddComponent<VyRewardTrigger>();
         _trigger.OnShowRewardADWindow += (window, main, sub, value) => _offers.Add((Time.timeAsDouble, window, main, sub, value));
         GameState.gameState = GameState.State.Playing;
-    }
-
-    public override void Dispose()
-    {
-        Define.DebugADVideoCaptureMode = _captureMode;
-        base.Dispose();
     }
 
     List<(double at, VyRewardWindowType window)> Timeline => _offers.Select(o => (o.at, o.window)).ToList();

@@ -128,18 +128,13 @@ public class HudButtonStatusTests : HudWorld
     [Fact]
     public void In_video_capture_mode_the_offer_buttons_are_hidden_at_every_refresh()
     {
-        var previous = Define.DebugADVideoCaptureMode;
         Define.DebugADVideoCaptureMode = true;
-        try
-        {
-            BootHud();
-            SetMoney(10f);
-            Assert.False(Hud._btnADAddTurret.IsVisible());
-            Assert.False(Hud._btnADAutoClick.IsVisible());
-            Assert.False(Hud._btnADDoubleIncome.IsVisible());
-            Assert.False(Shown(Hud._tutorialAddTurret));
-        }
-        finally { Define.DebugADVideoCaptureMode = previous; }
+        BootHud();
+        SetMoney(10f);
+        Assert.False(Hud._btnADAddTurret.IsVisible());
+        Assert.False(Hud._btnADAutoClick.IsVisible());
+        Assert.False(Hud._btnADDoubleIncome.IsVisible());
+        Assert.False(Shown(Hud._tutorialAddTurret));
     }
 
     [Fact]

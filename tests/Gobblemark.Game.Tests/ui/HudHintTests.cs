@@ -105,16 +105,11 @@ public class HudHintTests : HudWorld
     [Fact]
     public void With_tutorials_ignored_no_hint_ever_shows()
     {
-        var previous = Define.DebugIgnoreTutorial;
         Define.DebugIgnoreTutorial = true;
-        try
-        {
-            BootHud();
-            SetMoney(10_000f);
-            PlaceTurrets(VyTurretType.Map1Turret1, 3);
-            Assert.False(BuyHint.IsVisible());
-            Assert.False(MergeHint.IsVisible());
-        }
-        finally { Define.DebugIgnoreTutorial = previous; }
+        BootHud();
+        SetMoney(10_000f);
+        PlaceTurrets(VyTurretType.Map1Turret1, 3);
+        Assert.False(BuyHint.IsVisible());
+        Assert.False(MergeHint.IsVisible());
     }
 }

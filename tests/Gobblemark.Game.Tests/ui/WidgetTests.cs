@@ -153,22 +153,17 @@ public class WidgetTests : HudWorld
     public void With_tutorials_ignored_a_tap_hint_neither_starts_nor_stops()
     {
         var hint = Hint();
-        var previous = Define.DebugIgnoreTutorial;
         Define.DebugIgnoreTutorial = true;
-        try
-        {
-            hint.StartTutorial();
-            Assert.False(hint.IsStarted);
-            Assert.False(hint.IsVisible());
+        hint.StartTutorial();
+        Assert.False(hint.IsStarted);
+        Assert.False(hint.IsVisible());
 
-            Define.DebugIgnoreTutorial = false;
-            hint.StartTutorial();
-            Define.DebugIgnoreTutorial = true;
-            hint.StopTutorial();
-            Assert.True(hint.IsStarted);
-            Assert.True(hint.IsVisible());
-        }
-        finally { Define.DebugIgnoreTutorial = previous; }
+        Define.DebugIgnoreTutorial = false;
+        hint.StartTutorial();
+        Define.DebugIgnoreTutorial = true;
+        hint.StopTutorial();
+        Assert.True(hint.IsStarted);
+        Assert.True(hint.IsVisible());
     }
 
     VyUISpriteAnimation Animation(int iteration)
