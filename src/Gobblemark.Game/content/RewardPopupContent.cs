@@ -150,10 +150,10 @@ public static class RewardPopupContent
         return fxButton;
     }
 
-    /// <summary>The big windows' rounded button, filling its holder.</summary>
-    public static RectTransform ButtonFace(RectTransform holder, Color color)
+    /// <summary>The big windows' rounded button, filling its holder; the load cover over it has the same shape.</summary>
+    public static RectTransform ButtonFace(RectTransform holder, Color color, string name = "Button")
     {
-        var face = UiFactory.Stretch("Button", holder);
+        var face = UiFactory.Stretch(name, holder);
         UiFactory.Image(face, color, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
         return face;
     }
@@ -173,8 +173,7 @@ public static class RewardPopupContent
     public static void LoadCover(RectTransform holder, float spinnerSize)
     {
         var checker = holder.gameObject.AddComponent<VyPfUIADLoadChecker>();
-        var cover = UiFactory.Stretch("Loading", holder);
-        UiFactory.Image(cover, Cover, HudSprites.Button, ImageType.Sliced).pixelsPerUnitMultiplier = 0.8f;
+        var cover = ButtonFace(holder, Cover, "Loading");
         var spinner = cover.gameObject.AddComponent<VyPfUIPendingCircle>();
         spinner._pivot = cover;
         spinner._imagePending = HudWidgets.Icon(cover, "Spinner", Pending, Vector2.Zero, new Vector2(spinnerSize), Color.white);
