@@ -31,6 +31,7 @@ public sealed class FullLoadScene : BenchScene
 
     VyTaskStompfallBase _fourTimesFaster;
     VyGiantManager _giants;
+    readonly BotScreen _screen = new();
 
     public FullLoadScene() => WriteFullField(DataDir);
 
@@ -67,7 +68,21 @@ public sealed class FullLoadScene : BenchScene
             HoldFourTimesFaster(_fourTimesFaster);
             return;
         }
-        Input.SetPointer(TapPoint, frame % TapEveryFrames == 0);
+        bool press = frame % TapEveryFrames == 0;
+        Input.SetPointer(press && OfferExitButton() is { } exit ? _screen.CentreOf(exit) : TapPoint, press);
+    }
+
+    /// <summary>
+    /// The boost offer comes up a few seconds into play and covers the middle of the field until it
+    /// is answered; the player turns it down with the next tap, so the figures are the play's.
+    /// </summary>
+    RectTransform OfferExitButton()
+    {
+        var offer = AfxGlobal.GetControllerGame()?.CurrentLevel?.GetComponentInChildren<VyTaskStompfallBase>()?._rewardADPopupBig;
+        if (offer == null || !offer.IsVisible()) return null;
+        foreach (var exit in new[] { offer._btnExitAutoClick, offer._btnExitSpeedUp })
+            if (exit != null && exit.isActiveAndEnabled) return exit._pivot;
+        return null;
     }
 
     /// <summary>From now on the turrets shoot four times as fast as under the tapping finger.</summary>
