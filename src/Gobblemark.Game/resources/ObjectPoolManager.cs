@@ -8,7 +8,7 @@ namespace Gobblemark.Game;
 /// Hands out pooled scene objects and takes them back. Idle objects wait, inactive, under this
 /// manager's object, which survives scene loads, so a pool filled in one scene serves the next.
 /// Every pool starts empty and creates an object when it has none idle; the pools of the turrets'
-/// fire are filled when the field starts.
+/// fire and of the map's turrets are filled when the field starts.
 /// </summary>
 public class ObjectPoolManager : Behaviour, IGameManager
 {
@@ -61,6 +61,8 @@ public class ObjectPoolManager : Behaviour, IGameManager
     const int _fieldBulletBursts = 34;
     const int _fieldCoinBursts = 50;
 
+    Transform? _madeAhead;
+
     public ManagerStatus status { get; private set; }
 
     public void Initialize() => status = ManagerStatus.Started;
@@ -74,6 +76,28 @@ public class ObjectPoolManager : Behaviour, IGameManager
         _poolBullet.Prewarm(_fieldBullets, transform);
         _poolEffectBulletDestroy.Prewarm(_fieldBulletBursts, transform);
         _poolEffectGainMoney.Prewarm(_fieldCoinBursts, transform);
+    }
+
+    /// <summary>
+    /// Fills the turret pools of the map's tiers, so that no purchase or merge builds a turret in play.
+    /// Of one tier at most every spot but the one a merge fills can stand, while that merge's three still
+    /// wait off their spots.
+    /// </summary>
+    public void PrewarmTurrets(VyMapType map)
+    {
+        var tiers = GetAllTurretTypes(map);
+        if (tiers == null) return;
+        foreach (var tier in tiers) _poolTurrets.FillTo(tier, Define.MaxTurretSpotCount - 1 + Define.CountForMerge, _MadeAhead());
+    }
+
+    /// <summary>Where the objects made ahead sleep until they are first handed out: an inactive child of the manager's object.</summary>
+    Transform _MadeAhead()
+    {
+        if (_madeAhead != null) return _madeAhead;
+        var holder = new GameObject("[made ahead]");
+        holder.SetActive(false);
+        holder.transform.SetParent(transform, false);
+        return _madeAhead = holder.transform;
     }
 
     /// <summary>A new object outside the pools.</summary>

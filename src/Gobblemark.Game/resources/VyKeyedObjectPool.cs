@@ -19,6 +19,12 @@ public sealed class VyKeyedObjectPool<TKind, T> where TKind : struct, Enum where
 
     public T? Popup(TKind kind, Transform? parent) => _pools.TryGetValue(kind, out var pool) ? pool.Popup(parent) : null;
 
+    /// <summary>See <see cref="VyObjectPool{T}.FillTo"/>; a kind outside the family is left alone.</summary>
+    public void FillTo(TKind kind, int count, Transform holder)
+    {
+        if (_pools.TryGetValue(kind, out var pool)) pool.FillTo(count, holder);
+    }
+
     public void Return(T o, Transform idleParent)
     {
         if (EngineObject.Alive(o) && _pools.TryGetValue(_kindOf(o), out var pool)) pool.Return(o, idleParent);

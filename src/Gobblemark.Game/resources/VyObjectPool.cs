@@ -10,6 +10,12 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
 {
     readonly ResourceLoader.PrefabKind _prefabKind;
     readonly List<T> _idle = new();
+    // Made ahead and never handed out yet, asleep under an inactive holder. One is handed out only where
+    // a new one would be made, and wakes there as a new one would: play goes on exactly as if it were
+    // made at that moment (a reused object carries what it did before, a new one does not).
+    readonly List<T> _unused = new();
+    // In use, idle or unused: what a pool filled to a bound still has to make.
+    int _made;
 
     public VyObjectPool(ResourceLoader.PrefabKind prefabKind)
     {
@@ -22,8 +28,15 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
         var reused = _TakeIdle();
         if (reused == null)
         {
-            var created = PrefabCreator.CreatePrefab<T>(_prefabKind, parent);
-            created?.ObjectPopuped();
+            var created = _Take(_unused);
+            if (created != null) created.transform.SetParent(parent, false);
+            else
+            {
+                created = PrefabCreator.CreatePrefab<T>(_prefabKind, parent);
+                if (created == null) return null;
+                _made++;
+            }
+            created.ObjectPopuped();
             return created;
         }
         reused.gameObject.SetActive(true);
@@ -40,16 +53,37 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
     /// </summary>
     public void Prewarm(int count, Transform idleParent)
     {
-        while (_idle.Count < count)
+        while (_idle.Count < count && _MakeIdle(idleParent)) { }
+    }
+
+    /// <summary>
+    /// Makes objects ahead, asleep under the inactive <paramref name="holder"/>, until the pool has made
+    /// <paramref name="count"/>, those in use included: for a kind of which no more than that many can be
+    /// out at once, however the player plays.
+    /// </summary>
+    public void FillTo(int count, Transform holder)
+    {
+        while (_made < count)
         {
-            var created = PrefabCreator.CreatePrefab<T>(_prefabKind, idleParent);
+            var created = PrefabCreator.CreatePrefab<T>(_prefabKind, holder);
             if (created == null) return;
-            foreach (var particles in created.GetComponentsInChildren<ParticleSystem>(true)) particles.ReserveParticles();
-            int idle = _idle.Count;
-            Return(created, idleParent);
-            // An object busy from the start never goes idle: filling on would never end.
-            if (_idle.Count == idle) return;
+            _made++;
+            _ReserveParticles(created);
+            _unused.Add(created);
         }
+    }
+
+    /// <summary>False when nothing more can be made idle.</summary>
+    bool _MakeIdle(Transform idleParent)
+    {
+        var created = PrefabCreator.CreatePrefab<T>(_prefabKind, idleParent);
+        if (created == null) return false;
+        _made++;
+        _ReserveParticles(created);
+        int idle = _idle.Count;
+        Return(created, idleParent);
+        // An object busy from the start never goes idle: filling on would never end.
+        return _idle.Count > idle;
     }
 
     /// <summary>Takes an object back under <paramref name="idleParent"/>, unless it is missing, busy or already idle.</summary>
@@ -62,13 +96,20 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
         _idle.Add(o);
     }
 
-    T? _TakeIdle()
+    static void _ReserveParticles(T created)
     {
-        // An idle object can be destroyed with the world around it; such an entry is dropped.
-        while (_idle.Count > 0)
+        foreach (var particles in created.GetComponentsInChildren<ParticleSystem>(true)) particles.ReserveParticles();
+    }
+
+    T? _TakeIdle() => _Take(_idle);
+
+    static T? _Take(List<T> waiting)
+    {
+        // A waiting object can be destroyed with the world around it; such an entry is dropped.
+        while (waiting.Count > 0)
         {
-            var o = _idle[0];
-            _idle.RemoveAt(0);
+            var o = waiting[0];
+            waiting.RemoveAt(0);
             if (EngineObject.Alive(o)) return o;
         }
         return null;

@@ -31,6 +31,24 @@ public class ObjectPoolManagerTests : GameWorld
         public override bool IsObjectUsing() => Busy;
     }
 
+    /// <summary>Records when it wakes, and where it stands then, and each time it is handed out.</summary>
+    class ProbeTurret : VyPfTurret
+    {
+        public readonly List<string> Calls = new();
+
+        protected override void Awake()
+        {
+            base.Awake();
+            Calls.Add($"awake at {transform.position.X}");
+        }
+
+        public override void ObjectPopuped()
+        {
+            Calls.Add($"popuped at {transform.position.X}");
+            base.ObjectPopuped();
+        }
+    }
+
     static void RegisterProbeBullet() => Resources.Register("Prefabs/Element/VyPfBullet", () =>
     {
         var go = new GameObject("bullet");
@@ -153,6 +171,42 @@ public class ObjectPoolManagerTests : GameWorld
         turret.Busy = false;
         _pool.ReturnTurret(turret);
         Assert.Same(turret, _pool.PopupTurret(VyTurretType.Map1Turret1, null));
+    }
+
+    [Fact]
+    public void Turrets_made_ahead_for_a_map_sleep_until_needed_and_then_wake_where_they_are_handed_out_as_new_ones_would()
+    {
+        Resources.Register("Prefabs/Turret/VyPfMap1Turret1", () =>
+        {
+            var go = new GameObject("turret");
+            go.AddComponent<ProbeTurret>()._turretType = VyTurretType.Map1Turret1;
+            return go;
+        });
+        var spot = new GameObject("spot");
+        spot.transform.position = new Vector3(3, 0, 0);
+        var standing = new[] { _pool.PopupTurret(VyTurretType.Map1Turret1, spot.transform), _pool.PopupTurret(VyTurretType.Map1Turret1, spot.transform) };
+
+        _pool.PrewarmTurrets(VyMapType.Map1);
+        _pool.PrewarmTurrets(VyMapType.Map1);
+
+        // Every spot but the one a merge fills, and the merge's three: those already out count.
+        int bound = Define.MaxTurretSpotCount - 1 + Define.CountForMerge;
+        var made = EngineObject.FindObjectsOfTypeAll<ProbeTurret>().Except(standing.Cast<ProbeTurret>()).ToList();
+        Assert.Equal(bound - standing.Length, made.Count);
+        Assert.All(made, t => Assert.Empty(t.Calls));
+        foreach (var tier in GetAllTurretTypes(VyMapType.Map1))
+            Assert.Equal(bound, EngineObject.FindObjectsOfTypeAll<VyPfTurret>().Count(t => t.TurretType == tier));
+
+        // A turret given back is handed out before those made ahead, which keep their order.
+        _pool.ReturnTurret(standing[0]);
+        Assert.Same(standing[0], _pool.PopupTurret(VyTurretType.Map1Turret1, spot.transform));
+        var first = (ProbeTurret)_pool.PopupTurret(VyTurretType.Map1Turret1, spot.transform);
+        Assert.Same(made[0], first);
+        Assert.Equal(new[] { "awake at 3", "popuped at 3" }, first.Calls);
+        Assert.True(first.gameObject.activeInHierarchy);
+
+        for (int i = 1; i < made.Count; i++) Assert.Same(made[i], _pool.PopupTurret(VyTurretType.Map1Turret1, null));
+        Assert.DoesNotContain(_pool.PopupTurret(VyTurretType.Map1Turret1, null), made.Concat(standing));
     }
 
     [Theory]

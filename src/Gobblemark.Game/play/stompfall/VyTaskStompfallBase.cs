@@ -54,6 +54,7 @@ public class VyTaskStompfallBase : VyTaskBase
     {
         base._MyStart();
         Managers.Instance?.ObjectPool?.PrewarmTheField();
+        _PrewarmTurrets();
         Physics.ReserveBodies(_fieldBodies);
         if ((Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) && _tutorialTap != null) _tutorialTap.ShowTutorial(false);
         if (_cameraCurrent == null) return;
@@ -98,7 +99,13 @@ public class VyTaskStompfallBase : VyTaskBase
     {
         _currentMap = _GameController()?.Map?.CurrentMap;
         _currentMap?.Initialize();
+        _PrewarmTurrets();
         _currentMap?.GiantManager?.StartGiantSpawning(1f);
+    }
+
+    void _PrewarmTurrets()
+    {
+        if (_currentMap != null) Managers.Instance?.ObjectPool?.PrewarmTurrets(_currentMap.MapType);
     }
 
     protected override void OnDisable()
