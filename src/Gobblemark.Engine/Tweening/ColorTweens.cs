@@ -4,11 +4,12 @@ namespace Gobblemark.Engine;
 public static class ColorTweens
 {
     public static Tweener<Color> DOColor(this IColorTarget target, Color endValue, float duration) =>
-        Tweens.Create(() => target.color, c => target.color = c, endValue, duration, target);
+        Tweens.Create(target, static o => ((IColorTarget)o).color, static (o, c) => ((IColorTarget)o).color = c, endValue, duration, target);
 
     /// <summary>Tweens only the alpha; the colour channels stay as they are at every step.</summary>
     public static Tweener<float> DOFade(this IColorTarget target, float endAlpha, float duration) =>
-        Tweens.Create(() => target.color.a, a => target.color = target.color.WithAlpha(a), endAlpha, duration, target);
+        Tweens.Create(target, static o => ((IColorTarget)o).color.a,
+            static (o, a) => { var c = (IColorTarget)o; c.color = c.color.WithAlpha(a); }, endAlpha, duration, target);
 
     public static int DOKill(this IColorTarget target, bool complete = false) => Tweens.Kill(target, complete);
 }

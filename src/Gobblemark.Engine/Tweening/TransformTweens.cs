@@ -1,42 +1,42 @@
 namespace Gobblemark.Engine;
 
-/// <summary>Tweens of a transform's position, rotation and scale; the transform is their target.</summary>
+/// <summary>Tweens of a transform's position, rotation and scale; the transform is their target. The plain ones read and write it through static accessors, so making one captures nothing.</summary>
 public static class TransformTweens
 {
     static Random ShakeRandom => EngineRun.Current.ShakeRandom;
 
     public static Tweener<Vector3> DOMove(this Transform t, Vector3 endValue, float duration) =>
-        Tweens.Create(() => t.position, v => t.position = v, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).position, static (o, v) => ((Transform)o).position = v, endValue, duration, t);
 
     public static Tweener<float> DOMoveX(this Transform t, float endValue, float duration) =>
-        Tweens.Create(() => t.position.X, x => t.position = t.position with { X = x }, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).position.X, static (o, x) => { var t = (Transform)o; t.position = t.position with { X = x }; }, endValue, duration, t);
 
     public static Tweener<float> DOMoveY(this Transform t, float endValue, float duration) =>
-        Tweens.Create(() => t.position.Y, y => t.position = t.position with { Y = y }, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).position.Y, static (o, y) => { var t = (Transform)o; t.position = t.position with { Y = y }; }, endValue, duration, t);
 
     public static Tweener<float> DOMoveZ(this Transform t, float endValue, float duration) =>
-        Tweens.Create(() => t.position.Z, z => t.position = t.position with { Z = z }, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).position.Z, static (o, z) => { var t = (Transform)o; t.position = t.position with { Z = z }; }, endValue, duration, t);
 
     public static Tweener<Vector3> DOLocalMove(this Transform t, Vector3 endValue, float duration) =>
-        Tweens.Create(() => t.localPosition, v => t.localPosition = v, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).localPosition, static (o, v) => ((Transform)o).localPosition = v, endValue, duration, t);
 
     public static Tweener<float> DOLocalMoveY(this Transform t, float endValue, float duration) =>
-        Tweens.Create(() => t.localPosition.Y, y => t.localPosition = t.localPosition with { Y = y }, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).localPosition.Y, static (o, y) => { var t = (Transform)o; t.localPosition = t.localPosition with { Y = y }; }, endValue, duration, t);
 
     /// <summary>Turns to the world rotation of these Euler angles the shortest way.</summary>
     public static Tweener<Quaternion> DORotate(this Transform t, Vector3 eulerAngles, float duration) =>
         t.DORotateQuaternion(EulerAngles.ToQuaternion(eulerAngles), duration);
 
     public static Tweener<Quaternion> DORotateQuaternion(this Transform t, Quaternion endValue, float duration) =>
-        Tweens.Create(() => t.rotation, q => t.rotation = q, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).rotation, static (o, q) => ((Transform)o).rotation = q, endValue, duration, t);
 
     /// <summary>Turns to the local rotation of these Euler angles the shortest way.</summary>
     public static Tweener<Quaternion> DOLocalRotate(this Transform t, Vector3 eulerAngles, float duration) =>
-        Tweens.Create(() => t.localRotation, q => t.localRotation = q, EulerAngles.ToQuaternion(eulerAngles), duration, t);
+        Tweens.Create(t, static o => ((Transform)o).localRotation, static (o, q) => ((Transform)o).localRotation = q, EulerAngles.ToQuaternion(eulerAngles), duration, t);
 
     /// <summary>Tweens the local scale (the only scale a transform can be given).</summary>
     public static Tweener<Vector3> DOScale(this Transform t, Vector3 endValue, float duration) =>
-        Tweens.Create(() => t.localScale, v => t.localScale = v, endValue, duration, t);
+        Tweens.Create(t, static o => ((Transform)o).localScale, static (o, v) => ((Transform)o).localScale = v, endValue, duration, t);
 
     public static Tweener<Vector3> DOScale(this Transform t, float endValue, float duration) =>
         t.DOScale(new Vector3(endValue), duration);

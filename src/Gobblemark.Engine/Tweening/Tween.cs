@@ -12,7 +12,9 @@ public abstract class Tween
 
     internal Sequence? Parent;
     internal double StartInParent;
-    internal readonly int CreatedFrame;
+    internal int CreatedFrame;
+    // Counts the times this object has been handed out again by the recycling; a handle taken before then is stale.
+    internal int Generation;
 
     double _position;
     int _loop;
@@ -22,12 +24,51 @@ public abstract class Tween
 
     private protected Tween(float duration, object? target)
     {
+        Begin(duration, target);
+    }
+
+    /// <summary>The state of a tween just created, registered with the current run.</summary>
+    private protected void Begin(float duration, object? target)
+    {
+        Parent = null;
+        StartInParent = 0;
+        _position = 0;
+        _loop = 0;
+        _started = _atStart = false;
+        EaseCurve = null;
+        CompleteCallback = UpdateCallback = null;
         Duration = Math.Max(0f, duration);
         Target = target;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
         Ease = Tweens.DefaultEase;
+        IsRelative = UsesUnscaledTime = false;
+        IsActive = true;
+        IsPaused = IsComplete = false;
         CreatedFrame = Time.frameCount;
         Tweens.Add(this);
     }
+
+    /// <summary>
+    /// What to keep of a tween to look at it or stop it later: with recycling on, the tween object itself
+    /// may by then be another caller's tween.
+    /// </summary>
+    public TweenHandle Handle => new(this, Generation);
+
+    /// <summary>Lets go of what the ended tween refers to, before it waits to be handed out again.</summary>
+    private protected virtual void Release()
+    {
+        Target = null;
+        EaseCurve = null;
+        CompleteCallback = UpdateCallback = null;
+        Generation++;
+    }
+
+    /// <summary>Ended and not part of a sequence: <see cref="TweenList"/> may hand it out again.</summary>
+    internal virtual bool Recyclable => false;
+
+    internal void Recycle() => Release();
 
     /// <summary>What <see cref="Tweens.Kill"/> finds the tween by; a destroyed engine object stops it silently.</summary>
     public object? Target { get; internal set; }

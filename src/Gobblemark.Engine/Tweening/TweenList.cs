@@ -6,9 +6,15 @@ namespace Gobblemark.Engine;
 public sealed class TweenList
 {
     readonly List<Tween> Running = new();
-    static readonly Predicate<Tween> Finished = t => !t.IsActive || t.Parent != null;
+    // The ended tweens waiting to be handed out again, by their type, while recycling is on.
+    readonly Dictionary<Type, Stack<Tween>> _spare = new();
 
     internal Ease DefaultEase = Ease.OutQuad;
+
+    internal bool Recycling;
+
+    internal Tween? TakeSpare(Type type) =>
+        Recycling && _spare.TryGetValue(type, out var spare) && spare.TryPop(out var tween) ? tween : null;
 
     internal void Add(Tween tween) => Running.Add(tween);
 
@@ -58,6 +64,31 @@ public sealed class TweenList
                 t.Kill();
             }
         }
-        Running.RemoveAll(Finished);
+        RemoveFinished();
+    }
+
+    /// <summary>Drops the ended tweens and those a sequence took over, keeping the order of the rest; the ended ones are kept for reuse.</summary>
+    void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (t.IsActive && t.Parent == null)
+            {
+                Running[kept++] = t;
+                continue;
+            }
+            if (Recycling && t.Recyclable) _KeepSpare(t);
+        }
+        Running.RemoveRange(kept, Running.Count - kept);
+    }
+
+    void _KeepSpare(Tween t)
+    {
+        t.Recycle();
+        var type = t.GetType();
+        if (!_spare.TryGetValue(type, out var spare)) _spare[type] = spare = new Stack<Tween>();
+        spare.Push(t);
     }
 }

@@ -31,8 +31,29 @@ public static class Tweens
 
     public static void KillAll(bool complete = false) => EngineRun.Current.Tweens.KillAll(complete);
 
+    /// <summary>
+    /// Whether the current run hands ended tweens out again instead of making new ones (off by default). A
+    /// caller may then use the tween it is given only while it runs: to look at it or stop it later it keeps
+    /// its <see cref="Tween.Handle"/>, which goes stale when the tween ends.
+    /// </summary>
+    public static bool Recycling { get => EngineRun.Current.Tweens.Recycling; set => EngineRun.Current.Tweens.Recycling = value; }
+
     internal static Tweener<T> Create<T>(Func<T> getter, Action<T> setter, T endValue, float duration, object? target) where T : struct =>
-        new(getter, setter, endValue, duration, target);
+        Create(getter, setter, null, null, null, endValue, duration, target);
+
+    /// <summary>A tween of a value of <paramref name="host"/>, read and written by static accessors.</summary>
+    internal static Tweener<T> Create<T>(object host, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, object? target)
+        where T : struct =>
+        Create(null, null, host, getter, setter, endValue, duration, target);
+
+    static Tweener<T> Create<T>(Func<T>? getter, Action<T>? setter, object? host, Func<object, T>? hostGetter, Action<object, T>? hostSetter,
+        T endValue, float duration, object? target) where T : struct
+    {
+        if (EngineRun.Current.Tweens.TakeSpare(typeof(Tweener<T>)) is not Tweener<T> spare)
+            return new(getter, setter, host, hostGetter, hostSetter, endValue, duration, target);
+        spare.Reuse(getter, setter, host, hostGetter, hostSetter, endValue, duration, target);
+        return spare;
+    }
 
     internal static void Add(Tween tween) => EngineRun.Current.Tweens.Add(tween);
 }

@@ -21,6 +21,9 @@ public static class GameContent
     public static void Register()
     {
         Log.ExceptionPrefix = MyDebug.Prefix;
+        // Every tween of the game is made, set and let go in one statement (a target stops it), so ended
+        // ones can be handed out again: button feedback, hatches and turrets tween on every purchase.
+        Tweens.Recycling = true;
         PrefabTemplates.Register();
         LevelTemplates.Register();
         SceneManager.Register(VySceneManager._splashscene, SplashScene.Build);

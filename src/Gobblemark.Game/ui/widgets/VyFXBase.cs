@@ -35,6 +35,7 @@ public class VyFXBase : ComponentProperty
     /// <summary>Starts every feedback of a button, in order.</summary>
     public static void StartAll(IReadOnlyList<VyFXBase> fxes)
     {
-        foreach (var fx in fxes) fx.StartFX();
+        // By index: a foreach over the interface would box an enumerator on every press.
+        for (int i = 0; i < fxes.Count; i++) fxes[i].StartFX();
     }
 }
