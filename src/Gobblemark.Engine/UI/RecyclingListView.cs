@@ -78,15 +78,18 @@ public sealed class RecyclingListView : Behaviour
 
     float ContentHeight() => _count == 0 ? paddingTop + paddingBottom : paddingTop + paddingBottom + _count * itemHeight + (_count - 1) * spacing;
 
+    // Made once: the list starts and stops listening every time its panel shows and hides.
+    Action<Vector2>? _scrolled;
+
     protected internal override void OnEnable()
     {
-        if (scrollRect != null) scrollRect.onValueChanged.AddListener(OnScrolled);
+        if (scrollRect != null) scrollRect.onValueChanged.AddListener(_scrolled ??= OnScrolled);
         UpdateRows();
     }
 
     protected internal override void OnDisable()
     {
-        if (scrollRect != null) scrollRect.onValueChanged.RemoveListener(OnScrolled);
+        if (scrollRect != null && _scrolled != null) scrollRect.onValueChanged.RemoveListener(_scrolled);
     }
 
     protected internal override void LateUpdate() => UpdateRows();

@@ -50,6 +50,18 @@ public static partial class AfxGlobal
     /// <summary>Shows the money text on the label; the HUD rewrites it on every hit, so it is written as characters, without a string.</summary>
     public static void ShowMoney(Text label, float money) => _ShowMoney(label, "", money, false, "");
 
+    /// <summary>The money text after <paramref name="before"/>, written as <see cref="ShowMoney(Text, float)"/> writes it.</summary>
+    public static void ShowMoney(Text label, string before, float money) => _ShowMoney(label, before, money, false, "");
+
+    /// <summary>A whole number after <paramref name="before"/>, written as characters: labels of levels are rewritten as play goes.</summary>
+    public static void ShowNumber(Text label, string before, int value)
+    {
+        Span<char> buffer = stackalloc char[64];
+        if (before.AsSpan().TryCopyTo(buffer) && value.TryFormat(buffer[before.Length..], out int written, default, CultureInfo.InvariantCulture))
+            label.SetText(buffer[..(before.Length + written)]);
+        else label.text = before + value.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The rate text (always with its tenths) between <paramref name="before"/> and <paramref name="after"/>, as <see cref="ShowMoney"/> writes it.</summary>
     public static void ShowMoneyRate(Text label, string before, float money, string after) => _ShowMoney(label, before, money, true, after);
 

@@ -10,6 +10,7 @@ namespace Gobblemark.Game;
 public class VyPfTurretArea : Behaviour
 {
     const float _waitAfterMerge = 0.2f;
+    static readonly WaitForSeconds _waitMerged = new(_waitAfterMerge);
 
     /// <summary>Where one turret stands: a place of the area and a spot of that place.</summary>
     public struct VyTurretInfo
@@ -24,6 +25,9 @@ public class VyPfTurretArea : Behaviour
     readonly Dictionary<DescriptorElement.VyTurretType, List<VyTurretInfo>> _turretInfo = new();
     bool _pendingMerge;
     readonly List<VyPfTurret> _mergingTurrets = new();
+    // What one merge works with while it chooses and takes its three turrets: kept, as merges come with play.
+    readonly List<VyTurretInfo> _chosen = new();
+    readonly List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)> _taken = new();
     Coroutine? _mergeRoutine;
 
     internal bool IsMerging => _pendingMerge;
@@ -54,8 +58,13 @@ public class VyPfTurretArea : Behaviour
         return null;
     }
 
-    public bool HasSpaceToInstallTurret() =>
-        _turretPlaces != null && _turretPlaces.Any(place => place != null && place.GetEmptySpotIndex() >= 0);
+    public bool HasSpaceToInstallTurret()
+    {
+        if (_turretPlaces == null) return false;
+        foreach (var place in _turretPlaces)
+            if (place != null && place.GetEmptySpotIndex() >= 0) return true;
+        return false;
+    }
 
     /// <summary>Whether three turrets of one tier that has a next tier stand on the map; a running merge does not change the answer.</summary>
     public bool CanMergeTurret() => _FindTurretToMerge(out _, out _);
@@ -70,9 +79,12 @@ public class VyPfTurretArea : Behaviour
         if (_pendingMerge) return DescriptorElement.VyTurretType.None;
         if (!_FindTurretToMerge(out var tier, out var next)) return DescriptorElement.VyTurretType.None;
 
-        var chosen = _turretInfo[tier].Take(Define.CountForMerge).ToList();
-        var taken = new List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)>();
-        foreach (var info in chosen)
+        var standing = _turretInfo[tier];
+        _chosen.Clear();
+        for (int i = 0; i < Define.CountForMerge && i < standing.Count; i++) _chosen.Add(standing[i]);
+        var taken = _taken;
+        taken.Clear();
+        foreach (var info in _chosen)
         {
             var spot = info.indexPlace >= 0 && info.indexPlace < _turretPlaces.Count
                 ? _turretPlaces[info.indexPlace]?.GetSpotAt(info.indexSpot)
@@ -97,7 +109,8 @@ public class VyPfTurretArea : Behaviour
         }
         newTurret.StopShooting();
         _pendingMerge = true;
-        _mergingTurrets.AddRange(taken.Select(t => t.turret));
+        foreach (var (_, _, turret) in taken) _mergingTurrets.Add(turret);
+        taken.Clear();
         _mergeRoutine = StartCoroutine(_CoroutineMerge(newTurret));
         return next;
     }
@@ -111,7 +124,7 @@ public class VyPfTurretArea : Behaviour
         _turretMergeEffect?.ShowObject(false, false);
         foreach (var turret in _mergingTurrets) turret.ShowObject(false, false);
         newTurret.ShowObject(true, true);
-        yield return new WaitForSeconds(_waitAfterMerge);
+        yield return _waitMerged;
 
         _ReturnMergingTurrets();
         newTurret.StartShooting(true);
@@ -123,7 +136,15 @@ public class VyPfTurretArea : Behaviour
     public List<DescriptorElement.VyTurretType> GetAllTurretList()
     {
         var list = new List<DescriptorElement.VyTurretType>();
-        if (_turretPlaces == null) return list;
+        GetAllTurretList(list);
+        return list;
+    }
+
+    /// <summary>The same kinds written into <paramref name="list"/>, emptied first: a merge saves them, and keeps the list.</summary>
+    public void GetAllTurretList(List<DescriptorElement.VyTurretType> list)
+    {
+        list.Clear();
+        if (_turretPlaces == null) return;
         foreach (var place in _turretPlaces)
         {
             if (place == null) continue;
@@ -133,7 +154,6 @@ public class VyPfTurretArea : Behaviour
                 if (turret != null) list.Add(turret.TurretType);
             }
         }
-        return list;
     }
 
     /// <summary>
@@ -208,12 +228,14 @@ public class VyPfTurretArea : Behaviour
     /// </summary>
     void _PutBack(DescriptorElement.VyTurretType tier, List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)> taken)
     {
-        _InfoOf(tier).InsertRange(0, taken.Select(t => t.info));
+        var infos = _InfoOf(tier);
+        for (int i = 0; i < taken.Count; i++) infos.Insert(i, taken[i].info);
         foreach (var (_, spot, turret) in taken)
         {
             spot.RestoreTurret(turret);
             turret.StartShooting(true);
         }
+        taken.Clear();
     }
 
     List<VyTurretInfo> _InfoOf(DescriptorElement.VyTurretType turret)
@@ -225,7 +247,11 @@ public class VyPfTurretArea : Behaviour
     void _RemoveInfo(DescriptorElement.VyTurretType turret, VyTurretInfo info)
     {
         var list = _turretInfo[turret];
-        int i = list.FindIndex(e => e.indexPlace == info.indexPlace && e.indexSpot == info.indexSpot);
-        if (i >= 0) list.RemoveAt(i);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].indexPlace != info.indexPlace || list[i].indexSpot != info.indexSpot) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 }

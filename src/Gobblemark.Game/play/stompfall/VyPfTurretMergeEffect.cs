@@ -11,6 +11,8 @@ public class VyPfTurretMergeEffect : ComponentProperty
 {
     const float _waitAfterBurst = 0.3f;
     const float _durationHome = 0.3f;
+    static readonly WaitForSeconds _waitBurst = new(_waitAfterBurst);
+    static readonly WaitForSeconds _waitHome = new(_durationHome);
 
     public Transform? _pivot;
     public Transform[]? _mergePoints;
@@ -21,6 +23,8 @@ public class VyPfTurretMergeEffect : ComponentProperty
     public float _durationMerge = 1f;
     Vector3 _originalLocalEulerAngle = Vector3.Zero;
     Vector3 _originalLocalScale = Vector3.One;
+    Vector3[] _starts = Array.Empty<Vector3>();
+    Vector3[] _goals = Array.Empty<Vector3>();
 
     protected override void Awake()
     {
@@ -41,8 +45,9 @@ public class VyPfTurretMergeEffect : ComponentProperty
         var angles = _originalLocalEulerAngle;
         _pivot.localEulerAngles = angles;
         _pivot.localScale = _originalLocalScale * _initialScale;
-        var starts = new Vector3[turrets.Count];
-        var goals = new Vector3[turrets.Count];
+        // Kept between merges, one of each per merge point.
+        var starts = _starts.Length == turrets.Count ? _starts : _starts = new Vector3[turrets.Count];
+        var goals = _goals.Length == turrets.Count ? _goals : _goals = new Vector3[turrets.Count];
         for (int i = 0; i < turrets.Count; i++)
         {
             starts[i] = turrets[i].Position;
@@ -76,7 +81,7 @@ public class VyPfTurretMergeEffect : ComponentProperty
             yield return WaitForEndOfFrame.Instance;
         }
 
-        foreach (var turret in turrets) turret.ShowObject(false, false);
+        for (int i = 0; i < turrets.Count; i++) turrets[i].ShowObject(false, false);
         var flash = Managers.Instance?.ObjectPool?.PopupEffectTurretMerged(null);
         if (flash != null)
         {
@@ -90,10 +95,10 @@ public class VyPfTurretMergeEffect : ComponentProperty
         newTurret.MoveTo(GetCenterPosition(), 0f);
         newTurret.ShowObject(true, false);
         newTurret.ShowTurretEmpasisEffect();
-        yield return new WaitForSeconds(_waitAfterBurst);
+        yield return _waitBurst;
 
         newTurret.MoveTo(home, _durationHome);
-        yield return new WaitForSeconds(_durationHome);
+        yield return _waitHome;
     }
 
     static float _Progress(float elapsed, float duration) => duration > 0f ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;

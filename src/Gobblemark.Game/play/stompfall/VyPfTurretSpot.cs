@@ -19,6 +19,8 @@ public class VyPfTurretSpot : Behaviour
     public Vector3 _scaleDoorOpened = new(0.2f, 0.2f, 0.2f);
     VyPfTurret? _turret;
     Transform _pivot = null!;
+    static readonly WaitForSeconds _waitRising = new(_waitBeforeRising);
+    static readonly WaitForSeconds _waitClosing = new(_waitBeforeClosing);
 
     /// <summary>The turret standing here, or null; the setter is ignored.</summary>
     public VyPfTurret? Turret
@@ -59,9 +61,9 @@ public class VyPfTurretSpot : Behaviour
     IEnumerator _CoroutineInstall(VyPfTurret turret, bool showSpotOpenEffect)
     {
         if (showSpotOpenEffect) OpenSpot();
-        yield return new WaitForSeconds(_waitBeforeRising);
+        yield return _waitRising;
         if (showSpotOpenEffect && _turret == turret) turret.ShowTurretEmpasisEffect();
-        yield return new WaitForSeconds(_waitBeforeClosing);
+        yield return _waitClosing;
         if (showSpotOpenEffect) CloseSpot();
         if (_turret == turret) turret.StartShooting(true);
     }

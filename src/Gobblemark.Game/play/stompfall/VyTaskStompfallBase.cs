@@ -31,6 +31,8 @@ public class VyTaskStompfallBase : VyTaskBase
     internal float _elapsedFromLastTap;
     internal VyPfUIEffectAutoClick? _effectAutoClick;
     internal VyPfUIEffectDoubleIncome? _effectDoubleIncome;
+    // The kinds standing after a merge, which it saves: kept between merges.
+    readonly List<DescriptorElement.VyTurretType> _standingTurrets = new();
 
     /// <summary>The first missing piece ends the set-up; what comes after it stays unwired.</summary>
     protected override void _MyAwake()
@@ -297,7 +299,8 @@ public class VyTaskStompfallBase : VyTaskBase
         items.Money -= price;
         archive.SaveArchiveItems();
         mapStatus.RemoveAllTurret();
-        foreach (var kind in area.GetAllTurretList()) mapStatus.AddTurret(kind, 1);
+        area.GetAllTurretList(_standingTurrets);
+        foreach (var kind in _standingTurrets) mapStatus.AddTurret(kind, 1);
         mapStatus.MergingTurretCount += 1;
         archive.SaveArchiveMapStatus();
         Messenger<float>.Broadcast(_eventMoneyChanged, (float)items.Money);

@@ -13,6 +13,8 @@ public class VyPfUIGlyphbreakShop : Behaviour
     public RecyclingListView? _listViewAvata;
     List<DescriptorElement.VyTurretType> _allTurrets = new();
     public Action? OnExit;
+    // Made once: every showing fills the rows again.
+    Action<VyPfUIScrollViewItemShopTurretItem>? _itemClicked;
 
     protected override void Start()
     {
@@ -50,7 +52,7 @@ public class VyPfUIGlyphbreakShop : Behaviour
             entry.EarningMoney = AfxNumberBalancing.EarningMoneyOf(tier);
             entry.ShowItem(true);
             entry.SetIconColor(items != null && items.IsTurretUnlocked(tier) ? Color.white : Color.black);
-            entry.OnItemClicked = _OnItemClicked;
+            entry.OnItemClicked = _itemClicked ??= _OnItemClicked;
         }
     }
 

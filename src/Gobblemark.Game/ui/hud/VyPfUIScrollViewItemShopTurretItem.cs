@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
@@ -33,7 +32,7 @@ public class VyPfUIScrollViewItemShopTurretItem : Behaviour
         set
         {
             _level = value;
-            if (_textLevel != null) _textLevel.text = "LEVEL " + value.ToString(CultureInfo.InvariantCulture);
+            if (_textLevel != null) AfxGlobal.ShowNumber(_textLevel, "LEVEL ", value);
         }
     }
 
@@ -43,7 +42,7 @@ public class VyPfUIScrollViewItemShopTurretItem : Behaviour
         set
         {
             _earningMoney = value;
-            if (_textEarningMoney != null) _textEarningMoney.text = "+ " + AfxGlobal.MoneyToString(value);
+            if (_textEarningMoney != null) AfxGlobal.ShowMoney(_textEarningMoney, "+ ", value);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gobblemark.Engine;
 
 namespace Gobblemark.Game;
@@ -60,16 +59,15 @@ public class VyPfUIUpgradeButton : ComponentProperty
     {
         if (_textLevelTitle == null || level == _shownLevel) return;
         _shownLevel = level;
-        _textLevelTitle.text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        AfxGlobal.ShowNumber(_textLevelTitle, "LEVEL ", level);
     }
 
     public void SetUpgradeCost(float cost)
     {
         if (_textUpgradeMoney == null || _textUpgradeMoney.Length == 0 || cost == _shownCost) return;
         _shownCost = cost;
-        var text = AfxGlobal.MoneyToString(cost);
         foreach (var label in _textUpgradeMoney)
-            if (label != null) label.text = text;
+            if (label != null) AfxGlobal.ShowMoney(label, cost);
     }
 
     public void ShowButtonObtainByMoney(bool bShow) => VyUIShow.SetActive(_btnObtainByMoney, bShow);
