@@ -42,6 +42,7 @@ public class AnalyticsWrapper : Behaviour
     protected override void OnDestroy()
     {
         _instance.Unregister(this);
+        Brinekit.Close();
     }
 
     void _Initialize() => DontDestroyOnLoad(gameObject);

@@ -89,6 +89,7 @@ public sealed class GameSession
     // The instances the game's singletons found or registered in this run.
     internal readonly SceneSingleton<ControllerGame> GameController = new(AfxGlobal.FindControllerGame);
     internal readonly SceneSingleton<AnalyticsWrapper> Analytics = new();
+    internal readonly BrinekitLog AnalyticsLog = new();
     internal readonly SceneSingleton<VyABTestGameConfig> ABTestConfig = new();
     internal readonly SceneSingleton<VyPfUIInternetChecker> InternetChecker = new();
     internal VyEventSystemSingleton? EventSystemKeeper;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 using Gobblemark.Engine;
 
@@ -16,49 +15,33 @@ public static class Brinekit
 
     public static string FilePath => Path.Combine(Platform.PersistentDataPath, FileName);
 
-    public static void OnGameStarted(string levelNumber) => Append("game_started", w => w.WriteString("level", levelNumber));
+    public static void OnGameStarted(string levelNumber) =>
+        Append("game_started", levelNumber, static (w, level) => w.WriteString("level", level));
 
     public static void OnGameFinished(bool levelComplete, int score, string levelNumber, IReadOnlyDictionary<string, object>? eventProperties) =>
-        Append("game_finished", w =>
+        Append("game_finished", (levelComplete, score, levelNumber, eventProperties), static (w, e) =>
         {
-            w.WriteBoolean("levelComplete", levelComplete);
-            w.WriteNumber("score", score);
-            w.WriteString("level", levelNumber);
-            if (eventProperties == null) return;
+            w.WriteBoolean("levelComplete", e.levelComplete);
+            w.WriteNumber("score", e.score);
+            w.WriteString("level", e.levelNumber);
+            if (e.eventProperties == null) return;
             w.WritePropertyName("properties");
-            JsonSerializer.Serialize(w, eventProperties, AnalyticsJson.Default.IReadOnlyDictionaryStringObject);
+            JsonSerializer.Serialize(w, e.eventProperties, AnalyticsJson.Default.IReadOnlyDictionaryStringObject);
         });
 
-    public static void OnInterstitialShown() => Append("ad_interstitial", _ => { });
+    public static void OnInterstitialShown() => Append("ad_interstitial", 0, static (_, _) => { });
 
     public static void OnRewardedVideoWatched(string rewardType, string placement, float rewardValue) =>
-        Append("ad_rewarded", w =>
+        Append("ad_rewarded", (rewardType, placement, rewardValue), static (w, e) =>
         {
-            w.WriteString("reward", rewardType);
-            w.WriteString("placement", placement);
-            w.WriteNumber("value", rewardValue);
+            w.WriteString("reward", e.rewardType);
+            w.WriteString("placement", e.placement);
+            w.WriteNumber("value", e.rewardValue);
         });
 
-    static void Append(string eventName, Action<Utf8JsonWriter> fields)
-    {
-        var line = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(line))
-        {
-            w.WriteStartObject();
-            w.WriteString("event", eventName);
-            w.WriteNumber("time", Math.Round(Time.realtimeSinceStartup, 3));
-            fields(w);
-            w.WriteEndObject();
-        }
-        line.Write("\n"u8);
-        try
-        {
-            Directory.CreateDirectory(Platform.PersistentDataPath);
-            using var file = RegularFile.OpenToAppend(FilePath, out _);
-            // The whole line, newline included, is one write to the end of the file.
-            if (file != null)
-                RandomAccess.Write(file, line.WrittenSpan, RandomAccess.GetLength(file));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    /// <summary>Lets go of the file (the session's analytics end); the next event opens it again.</summary>
+    public static void Close() => GameSession.Current.AnalyticsLog.Close();
+
+    static void Append<TState>(string eventName, TState state, Action<Utf8JsonWriter, TState> fields) =>
+        GameSession.Current.AnalyticsLog.Append(eventName, state, fields);
 }

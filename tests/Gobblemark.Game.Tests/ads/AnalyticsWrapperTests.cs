@@ -77,6 +77,28 @@ public class AnalyticsWrapperTests : AdsWorld
     }
 
     [Fact]
+    public void The_file_kept_open_between_events_follows_a_change_of_data_folder_and_is_let_go_with_the_wrapper()
+    {
+        var wrapper = NewWrapper();
+        wrapper.AddLogEventLevelStart(1, 1);
+        var moved = Data.File("moved");
+        Platform.PersistentDataPath = moved;
+
+        wrapper.AddLogEventLevelStart(2, 1);
+        wrapper.AddLogEventADInterstitial();
+
+        Assert.Equal(new[] { "1" }, Sent().Select(e => e.GetProperty("level").GetString()));
+        var there = Path.Combine(moved, Brinekit.FileName);
+        Assert.Equal(2, File.ReadAllLines(there).Length);
+
+        EngineObject.DestroyImmediate(wrapper.gameObject);
+        // Let go: the file can be replaced, and the next event opens the one now there.
+        File.Delete(there);
+        NewWrapper().AddLogEventADInterstitial();
+        Assert.Single(File.ReadAllLines(there));
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_drops_the_event_quietly()
     {
         var blocker = Data.File("not-a-folder");
