@@ -68,8 +68,9 @@ public sealed class FullLoadScene : BenchScene
             HoldFourTimesFaster(_fourTimesFaster);
             return;
         }
-        bool press = frame % TapEveryFrames == 0;
-        Input.SetPointer(press && OfferExitButton() is { } exit ? _screen.CentreOf(exit) : TapPoint, press);
+        // Pressed and released on the button while the offer shows: a click there.
+        var point = OfferExitButton() is { } exit ? _screen.CentreOf(exit) : TapPoint;
+        Input.SetPointer(point, frame % TapEveryFrames == 0);
     }
 
     /// <summary>
