@@ -37,7 +37,7 @@ public sealed class InstanceBatches
     public void Add(PrimitiveType mesh, Color color, Color emission, in Matrix4x4 world, float depth)
     {
         // A mirroring matrix turns the triangles' winding around; such instances are culled the other way.
-        var group = _groups[Slot(mesh, world.GetDeterminant() < 0, color.a >= 0.999f)];
+        var group = _groups[Slot(mesh, world.GetDeterminant() < 0, color.a >= SceneRenderer.OpaqueAlpha)];
         // Raylib multiplies column vectors, the engine row vectors.
         var transform = Matrix4x4.Transpose(world);
         LitShader.Pack(ref transform, color, emission);

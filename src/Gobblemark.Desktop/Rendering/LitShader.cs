@@ -84,8 +84,30 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // Faces written on the CPU (see CubeSurface): world corners, each with its face's normal, its
+    // colour and, in the first texture coordinate, its packed emission.
+    const string FaceVertexSource = "#version 330\n" + SceneLighting.LightSource + Unpack + """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        out float viewDepth;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            viewDepth = gl_Position.w;
+            fragColor = vec4(lit(vertexColor.rgb, vertexNormal) + unpackRgb(vertexTexCoord.x), 1.0);
+        }
+        """;
+
     readonly Program _flat = new(FlatVertexSource, FlatFragmentSource);
     readonly Program _smooth = new(SmoothVertexSource, SmoothFragmentSource);
+    readonly Program _faces = new(FaceVertexSource, FlatFragmentSource);
+
+    /// <summary>The material of the faces the CPU writes, lit and hazed as the flat instances are.</summary>
+    public RlMaterial FaceMaterial => _faces.Material;
 
     /// <summary>The Raylib material that draws a mesh of this shape.</summary>
     public RlMaterial MaterialFor(PrimitiveType mesh) => HasFlatFaces(mesh) ? _flat.Material : _smooth.Material;
@@ -97,6 +119,7 @@ public sealed class LitShader : IDisposable
     {
         _flat.Lighting.Set(sun, camera);
         _smooth.Lighting.Set(sun, camera);
+        _faces.Lighting.Set(sun, camera);
     }
 
     /// <summary>
@@ -113,14 +136,15 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>The three channels as one 24-bit whole number, which a float holds exactly.</summary>
-    static float PackRgb(Gobblemark.Engine.Color c) => (Channel(c.r) << 16) | (Channel(c.g) << 8) | Channel(c.b);
+    public static float PackRgb(Gobblemark.Engine.Color c) => (Channel(c.r) << 16) | (Channel(c.g) << 8) | Channel(c.b);
 
-    static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+    public static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     public void Dispose()
     {
         _flat.Dispose();
         _smooth.Dispose();
+        _faces.Dispose();
     }
 
     sealed class Program : IDisposable

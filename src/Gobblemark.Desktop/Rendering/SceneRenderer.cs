@@ -6,9 +6,9 @@ using EngineColor = Gobblemark.Engine.Color;
 namespace Gobblemark.Desktop;
 
 /// <summary>
-/// Draws the engine's scene through the main camera: the sky, every visible mesh renderer as lit
-/// instances, one draw call per mesh (a voxel mesh adds one cube per voxel), the trails and the
-/// particles, then the world texts. Uses the camera's own view and projection so that the game's screen maths matches
+/// Draws the engine's scene through the main camera: the sky, the opaque cubes (a voxel mesh adds
+/// one cube per voxel) as the faces the camera sees, every other visible mesh renderer as lit
+/// instances, one draw call per mesh, the trails and the particles, then the world texts. Uses the camera's own view and projection so that the game's screen maths matches
 /// the pixels.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -16,8 +16,12 @@ public sealed class SceneRenderer : IDisposable
     readonly PrimitiveMeshes _meshes = new();
     readonly LitShader _shader = new();
     readonly InstanceBatches _batches = new();
+    readonly CubeSurface _cubes = new();
     readonly ShadedMeshes _shaded = new();
     readonly WorldTextPainter _texts = new();
+
+    /// <summary>An alpha this close to one draws as opaque.</summary>
+    public const float OpaqueAlpha = 0.999f;
 
     /// <summary>Instanced draw calls of the last frame's meshes.</summary>
     public int LastInstancedCalls => _batches.LastCalls;
@@ -38,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
         BeginCamera(camera);
         _shaded.Draw(camera, _meshes);
         _shader.SetLighting(Light.sun, camera);
+        _cubes.Draw(camera.transform.position, _shader.FaceMaterial);
         _batches.DrawOpaque(_meshes, _shader);
         if (camera.clearFlags == CameraClearFlags.Skybox) SkyPainter.DrawBehindScene(camera);
         _batches.DrawSeeThrough(_meshes, _shader);
@@ -63,13 +68,18 @@ public sealed class SceneRenderer : IDisposable
             var mesh = r.mesh;
             if (!mesh.isVoxelMesh)
             {
-                _batches.Add(mesh.primitive, tint, emission, _meshes.Place(mesh.primitive, world), Vector3.Dot(world.Translation - eye, forward));
+                if (mesh.primitive == PrimitiveType.Cube && tint.a >= OpaqueAlpha)
+                    _cubes.Add(world, tint, emission, Vector3.Dot(world.Translation - eye, forward));
+                else _batches.Add(mesh.primitive, tint, emission, _meshes.Place(mesh.primitive, world), Vector3.Dot(world.Translation - eye, forward));
                 continue;
             }
             foreach (var voxel in mesh.voxels)
             {
                 var placed = Matrix4x4.CreateTranslation(voxel.position) * world;
-                _batches.Add(PrimitiveType.Cube, voxel.color * tint, emission, placed, Vector3.Dot(placed.Translation - eye, forward));
+                var color = voxel.color * tint;
+                float depth = Vector3.Dot(placed.Translation - eye, forward);
+                if (color.a >= OpaqueAlpha) _cubes.Add(placed, color, emission, depth);
+                else _batches.Add(PrimitiveType.Cube, color, emission, placed, depth);
             }
         }
     }
@@ -99,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _cubes.Dispose();
         _texts.Dispose();
         _shaded.Dispose();
         _shader.Dispose();
