@@ -37,6 +37,9 @@ internal sealed class PhysicsWorld
     /// </summary>
     readonly Stack<RigidBody> Spare = new();
 
+    /// <summary>The most bodies reserved for at once: every island, and the solver's other per-field collections, have room for that many.</summary>
+    int _fieldBodies;
+
     /// <summary>The colliders in the world that are triggers, in the order they entered.</summary>
     internal readonly List<Collider> Triggers = new();
 
@@ -110,14 +113,23 @@ internal sealed class PhysicsWorld
     RigidBody NewSolverBody()
     {
         var body = Jitter.CreateRigidBody();
+        SolverCapacity.PrepareBody(body, _fieldBodies);
         body.BeginCollide += Contacts.OnBegin;
         body.EndCollide += Contacts.OnEnd;
         return body;
     }
 
-    /// <summary>Spare bodies made now, so that up to <paramref name="count"/> bodies at once need no new one.</summary>
+    /// <summary>
+    /// Spare bodies made now, so that up to <paramref name="count"/> bodies at once need no new one,
+    /// and room in the solver for them all, so that their contacts and heaps allocate nothing in play.
+    /// </summary>
     internal void ReserveBodies(int count)
     {
+        if (count > _fieldBodies)
+        {
+            _fieldBodies = count;
+            SolverCapacity.PrepareWorld(Jitter, count);
+        }
         while (Bodies.Count + Spare.Count < count) MakeSpare(NewSolverBody());
     }
 
@@ -146,6 +158,8 @@ internal sealed class PhysicsWorld
     internal RigidBody CreateStaticBody(Collider owner)
     {
         var body = Jitter.CreateRigidBody();
+        // Its island goes back to the pool when it leaves, for a simulated body to take.
+        SolverCapacity.PrepareBody(body, _fieldBodies);
         body.Tag = owner;
         body.MotionType = MotionType.Static;
         return body;
