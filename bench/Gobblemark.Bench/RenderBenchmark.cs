@@ -93,7 +93,8 @@ public static class RenderBenchmark
         result["renderMeasuredFrames"] = MeasuredFrames;
         result["renderSubmitMsMedian"] = Math.Round(submits.Median, 3);
         result["renderBytesPerFrameMean"] = Math.Round(bytes.Mean, 1);
-        result["renderDrawCallsPerFrame"] = window.Scene.LastInstancedCalls;
+        result["renderDrawCallsPerFrame"] = window.Scene.LastMeshCalls;
+        result["renderCubeFacesPerFrame"] = window.Scene.LastCubeFaces;
         result["windowFrameMsWithSimulation"] = Math.Round(frames.Median, 3);
         result["renderWindow"] = $"{area.Width}x{area.Height}";
         BenchScene.Describe((name, value) => result["render " + name] = value);

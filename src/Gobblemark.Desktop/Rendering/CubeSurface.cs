@@ -28,6 +28,9 @@ public sealed unsafe class CubeSurface : IDisposable
     /// <summary>Faces drawn in the last frame.</summary>
     public int LastFaces { get; private set; }
 
+    /// <summary>Draw calls the last frame's faces took.</summary>
+    public int LastCalls => (LastFaces + FacesPerChunk - 1) / FacesPerChunk;
+
     /// <summary>Adds an opaque unit cube placed by an engine (row-vector) world matrix, with its distance in front of the camera.</summary>
     public void Add(in Matrix4x4 world, EngineColor color, EngineColor emission, float depth)
     {

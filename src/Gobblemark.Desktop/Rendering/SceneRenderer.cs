@@ -23,8 +23,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>An alpha this close to one draws as opaque.</summary>
     public const float OpaqueAlpha = 0.999f;
 
-    /// <summary>Instanced draw calls of the last frame's meshes.</summary>
-    public int LastInstancedCalls => _batches.LastCalls;
+    /// <summary>Draw calls of the last frame's meshes: the cubes' faces and the instanced rest.</summary>
+    public int LastMeshCalls => _cubes.LastCalls + _batches.LastCalls;
+
+    /// <summary>Cube faces drawn in the last frame.</summary>
+    public int LastCubeFaces => _cubes.LastFaces;
 
     /// <summary>Draws into the current render target, which must be Screen.width x Screen.height.</summary>
     public void Draw()
