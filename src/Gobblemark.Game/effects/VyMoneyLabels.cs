@@ -11,8 +11,11 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyMoneyLabels : Behaviour
 {
-    /// <summary>The texts of the amounts paid so far; earnings come in few distinct sizes, and a new income level brings new ones.</summary>
-    const int _textsKept = 128;
+    /// <summary>
+    /// The texts of the amounts made ready or paid so far: what a map's tiers pay at every income level
+    /// with and without the doubling booster, and room for amounts that come otherwise.
+    /// </summary>
+    const int _textsKept = 2048;
 
     public int _capacity = 7;
     public float _lifetime = 0.9f;
@@ -85,6 +88,25 @@ public class VyMoneyLabels : Behaviour
         for (int i = 0; i < _labels.Length; i++)
             if (_age[i] < _lifetime) n++;
         return n;
+    }
+
+    /// <summary>
+    /// Makes the texts of everything a hit on this map can pay from the income level reached up to the
+    /// highest, reckoned as a hit reckons it, so that no label makes its text in play (an upgrade brings new amounts).
+    /// </summary>
+    public static void PrepareTexts(DescriptorElement.VyMapType map, int incomeLevel)
+    {
+        var tiers = DescriptorElement.GetAllTurretTypes(map);
+        if (tiers == null) return;
+        for (int level = Math.Max(1, incomeLevel); level <= Define.MaxIncomeLevel; level++)
+        {
+            foreach (var tier in tiers)
+            {
+                float earning = AfxNumberBalancing.EarningMoneyOf(tier) * AfxNumberBalancing.GetIncomeLevelMultiplier(level);
+                TextOf(earning);
+                TextOf(earning * Define.BoosterDoubleIncomeMultiplier);
+            }
+        }
     }
 
     public static string TextOf(float money)

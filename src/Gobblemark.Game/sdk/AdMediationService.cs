@@ -17,6 +17,8 @@ public sealed class AdMediationService
     readonly Dictionary<string, AdFormat> _loading = new();
     readonly Dictionary<string, AdFormat> _ready = new();
     readonly Dictionary<string, string> _bannerExtraParameters = new();
+    // The units named so far, by format and id.
+    readonly Dictionary<string, AdUnit> _interstitialUnits = new(), _rewardedUnits = new();
     string? _sdkKey;
     bool _initializing;
     string? _bannerAdUnitId;
@@ -130,69 +132,104 @@ public sealed class AdMediationService
     {
         if (string.IsNullOrEmpty(adUnitId) || _loading.ContainsKey(adUnitId) || _ready.ContainsKey(adUnitId)) return;
         _loading[adUnitId] = format;
-        bool fail = FailLoads;
-        SdkClock.After(LoadDelaySeconds, () =>
+        var unit = _Unit(adUnitId, format);
+        unit.LoadFails = FailLoads;
+        SdkClock.After(LoadDelaySeconds, unit.LoadOver);
+    }
+
+    void _LoadOver(AdUnit unit)
+    {
+        if (!_loading.Remove(unit.Id)) return;
+        if (unit.LoadFails)
         {
-            if (!_loading.Remove(adUnitId)) return;
-            if (fail)
-            {
-                PostLoadFailed(format, adUnitId, AdMediationSdk.ErrorCodeNoFill);
-                return;
-            }
-            _ready[adUnitId] = format;
-            Post(format == AdFormat.Interstitial
-                ? () => OnInterstitialLoaded?.Invoke(adUnitId)
-                : () => OnRewardedLoaded?.Invoke(adUnitId));
-        });
+            Post(unit.LoadFailed);
+            return;
+        }
+        _ready[unit.Id] = unit.Format;
+        Post(unit.Loaded);
     }
 
     void Show(string adUnitId, AdFormat format, string? placement, string? customData, float duration)
     {
+        var unit = _Unit(adUnitId, format);
         if (Current != null || !IsReady(adUnitId, format))
         {
-            PostDisplayFailed(format, adUnitId, Current != null ? AdMediationSdk.ErrorCodeAlreadyShowing : AdMediationSdk.ErrorCodeNotReady);
+            Post(Current != null ? unit.AlreadyShowing : unit.NotReady);
             return;
         }
         _ready.Remove(adUnitId);
-        var showing = new AdShowing(format, adUnitId, placement, customData, duration);
-        Current = showing;
+        unit.Showing.Begin(placement, customData, duration);
+        Current = unit.Showing;
         // The impression is what pays, whether or not the video is then watched to the end.
-        Post(format == AdFormat.Interstitial
-            ? () => OnInterstitialRevenuePaid?.Invoke(adUnitId)
-            : () => OnRewardedRevenuePaid?.Invoke(adUnitId));
-        SdkClock.After(duration, () =>
-        {
-            if (Current == showing) Finish(showing, watched: true);
-        });
+        Post(unit.RevenuePaid);
+        unit.ShowEndsAt = SdkClock.After(duration, unit.ShowOver);
+    }
+
+    /// <summary>
+    /// The showing's time is up, unless it was closed meanwhile: a later showing of the same unit then
+    /// stands there, and it ends on its own time.
+    /// </summary>
+    void _ShowOver(AdUnit unit)
+    {
+        if (Current == unit.Showing && unit.ShowEndsAt <= SdkClock.Now + SdkClock.Epsilon) Finish(unit.Showing, watched: true);
     }
 
     void Finish(AdShowing showing, bool watched)
     {
         Current = null;
-        var id = showing.AdUnitId;
-        if (showing.Format == AdFormat.Interstitial)
+        var unit = showing.Unit;
+        if (unit.Format == AdFormat.Interstitial)
         {
-            Post(() => OnInterstitialHidden?.Invoke(id));
+            Post(unit.Hidden);
             return;
         }
-        if (watched) Post(() => OnRewardedReceivedReward?.Invoke(id));
-        Post(() => OnRewardedHidden?.Invoke(id));
+        if (watched) Post(unit.ReceivedReward);
+        Post(unit.Hidden);
+    }
+
+    /// <summary>The unit of this id and format, with its work and callbacks, made the first time it is named.</summary>
+    AdUnit _Unit(string adUnitId, AdFormat format)
+    {
+        var units = format == AdFormat.Interstitial ? _interstitialUnits : _rewardedUnits;
+        // A show without an id only fails; its unit is not kept.
+        if (adUnitId != null && units.TryGetValue(adUnitId, out var unit)) return unit;
+        unit = _MakeUnit(adUnitId!, format);
+        if (adUnitId != null) units[adUnitId] = unit;
+        return unit;
+    }
+
+    // Apart from the look-up above: the captures of its callbacks would be made on every call there.
+    AdUnit _MakeUnit(string id, AdFormat format)
+    {
+        var u = new AdUnit(id, format);
+        u.LoadOver = () => _LoadOver(u);
+        u.ShowOver = () => _ShowOver(u);
+        u.ReceivedReward = () => OnRewardedReceivedReward?.Invoke(id);
+        if (format == AdFormat.Interstitial)
+        {
+            u.Loaded = () => OnInterstitialLoaded?.Invoke(id);
+            u.LoadFailed = () => OnInterstitialLoadFailed?.Invoke(id, AdMediationSdk.ErrorCodeNoFill);
+            u.NotReady = () => OnInterstitialDisplayFailed?.Invoke(id, AdMediationSdk.ErrorCodeNotReady);
+            u.AlreadyShowing = () => OnInterstitialDisplayFailed?.Invoke(id, AdMediationSdk.ErrorCodeAlreadyShowing);
+            u.RevenuePaid = () => OnInterstitialRevenuePaid?.Invoke(id);
+            u.Hidden = () => OnInterstitialHidden?.Invoke(id);
+        }
+        else
+        {
+            u.Loaded = () => OnRewardedLoaded?.Invoke(id);
+            u.LoadFailed = () => OnRewardedLoadFailed?.Invoke(id, AdMediationSdk.ErrorCodeNoFill);
+            u.NotReady = () => OnRewardedDisplayFailed?.Invoke(id, AdMediationSdk.ErrorCodeNotReady);
+            u.AlreadyShowing = () => OnRewardedDisplayFailed?.Invoke(id, AdMediationSdk.ErrorCodeAlreadyShowing);
+            u.RevenuePaid = () => OnRewardedRevenuePaid?.Invoke(id);
+            u.Hidden = () => OnRewardedHidden?.Invoke(id);
+        }
+        return u;
     }
 
     void SetBannerVisible(string adUnitId, bool visible)
     {
         if (adUnitId != null && adUnitId == _bannerAdUnitId) IsBannerShowing = visible;
     }
-
-    void PostLoadFailed(AdFormat format, string adUnitId, int errorCode) =>
-        Post(format == AdFormat.Interstitial
-            ? () => OnInterstitialLoadFailed?.Invoke(adUnitId, errorCode)
-            : () => OnRewardedLoadFailed?.Invoke(adUnitId, errorCode));
-
-    void PostDisplayFailed(AdFormat format, string adUnitId, int errorCode) =>
-        Post(format == AdFormat.Interstitial
-            ? () => OnInterstitialDisplayFailed?.Invoke(adUnitId, errorCode)
-            : () => OnRewardedDisplayFailed?.Invoke(adUnitId, errorCode));
 
     void Post(Action callback) => VyMainThreadDispatcher.Enqueue(callback);
 }

@@ -1,26 +1,31 @@
 namespace Gobblemark.Game;
 
-/// <summary>The full-screen advertisement on screen: what the overlay draws, with its countdown in unscaled seconds.</summary>
+/// <summary>
+/// The full-screen advertisement on screen: what the overlay draws, with its countdown in unscaled seconds.
+/// Each ad unit has one, begun again by every showing of the unit.
+/// </summary>
 public sealed class AdShowing
 {
-    readonly double _startedAt;
+    double _startedAt;
 
-    internal AdShowing(AdFormat format, string adUnitId, string? placement, string? customData, float duration)
+    internal AdShowing(AdUnit unit) => Unit = unit;
+
+    internal AdUnit Unit { get; }
+
+    internal void Begin(string? placement, string? customData, float duration)
     {
-        Format = format;
-        AdUnitId = adUnitId;
         Placement = placement;
         CustomData = customData;
         Duration = duration;
         _startedAt = SdkClock.Now;
     }
 
-    public AdFormat Format { get; }
+    public AdFormat Format => Unit.Format;
     /// <summary>A build setting of the publisher account: for matching, not for display or logs.</summary>
-    public string AdUnitId { get; }
-    public string? Placement { get; }
-    public string? CustomData { get; }
-    public float Duration { get; }
+    public string AdUnitId => Unit.Id;
+    public string? Placement { get; private set; }
+    public string? CustomData { get; private set; }
+    public float Duration { get; private set; }
 
     public float SecondsLeft => Math.Max(0f, Duration - (float)(SdkClock.Now - _startedAt));
 }

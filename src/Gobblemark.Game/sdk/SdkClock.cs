@@ -9,13 +9,15 @@ namespace Gobblemark.Game;
 /// </summary>
 internal static class SdkClock
 {
-    const double Epsilon = 1e-6;
+    /// <summary>How early work counts as due: sums of frame times do not land exactly on a time.</summary>
+    internal const double Epsilon = 1e-6;
 
     static List<(double at, Action work)> Jobs => GameSession.Current.SdkJobs;
 
     public static double Now => Time.unscaledTimeAsDouble;
 
-    public static void After(float seconds, Action work)
+    /// <summary>Runs <paramref name="work"/> at the first frame <paramref name="seconds"/> from now; returns that time.</summary>
+    public static double After(float seconds, Action work)
     {
         var at = Now + Math.Max(0f, seconds);
         var jobs = Jobs;
@@ -23,6 +25,7 @@ internal static class SdkClock
         int i = jobs.Count;
         while (i > 0 && jobs[i - 1].at > at) i--;
         jobs.Insert(i, (at, work));
+        return at;
     }
 
     public static void Reset() => Jobs.Clear();

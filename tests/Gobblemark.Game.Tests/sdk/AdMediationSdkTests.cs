@@ -102,6 +102,27 @@ public class AdMediationSdkTests : GameWorld
     }
 
     [Fact]
+    public void A_video_closed_early_and_shown_again_runs_its_own_full_time_before_the_first_ones_end_passes()
+    {
+        LoadAndWait();
+        AdMediationSdk.ShowRewardedAd(Unit, "first");
+        Host.RunSeconds(2);
+        AdMediationSdk.CloseShowing(early: true);
+        LoadAndWait();
+        AdMediationSdk.ShowRewardedAd(Unit, "second");
+
+        // Past the first showing's end, the second still shows, with its own place and time.
+        Host.RunSeconds(AdMediationSdk.RewardedSeconds - 1.5);
+        Assert.Equal("second", AdMediationSdk.Current?.Placement);
+        Assert.InRange(AdMediationSdk.Current!.SecondsLeft, 0.5f, AdMediationSdk.RewardedSeconds);
+        Assert.Equal(new[] { "revenue " + Unit }, _events);
+
+        Host.RunSeconds(AdMediationSdk.RewardedSeconds);
+        Assert.Null(AdMediationSdk.Current);
+        Assert.Equal(new[] { "revenue " + Unit, "reward " + Unit, "hidden " + Unit }, _events);
+    }
+
+    [Fact]
     public void Showing_what_is_not_ready_or_over_another_ad_fails_to_display()
     {
         AdMediationSdk.ShowRewardedAd(Unit);

@@ -29,11 +29,13 @@ public class VyPfTurret : ComponentProperty, IObjectPool
     Vector3 _originalLocalScale = Vector3.One;
     bool _flagShoot;
     float _elapsedForShoot;
-    readonly Dictionary<VyPfBullet, bool> _spawnedBullet = new();
+    // Room for more bullets in flight than the fastest fire keeps up, made with the turret (ahead of play), so neither grows in play.
+    const int _bulletsInFlightRoom = 16;
+    readonly Dictionary<VyPfBullet, bool> _spawnedBullet = new(_bulletsInFlightRoom);
     float _elapsedForAiming;
     Vector3 _cannonLookAtPosition;
     Vector3 _cannonLookAtPrevious;
-    readonly List<VyPfBullet> _landing = new();
+    readonly List<VyPfBullet> _landing = new(_bulletsInFlightRoom);
 
     /// <summary>Set by the template; the setter is ignored so that a pooled object keeps its pool.</summary>
     public DescriptorElement.VyTurretType TurretType

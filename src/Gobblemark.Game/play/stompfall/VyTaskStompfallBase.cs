@@ -31,8 +31,17 @@ public class VyTaskStompfallBase : VyTaskBase
     internal float _elapsedFromLastTap;
     internal VyPfUIEffectAutoClick? _effectAutoClick;
     internal VyPfUIEffectDoubleIncome? _effectDoubleIncome;
+    // Made once: every offer and every video hands them on.
+    readonly Action<VyRewardMainType, VyRewardSubType, float> _showRewardVideo;
+    readonly Action<bool, bool, VyRewardMainType, VyRewardSubType, float> _rewardVideoComplete;
     // The kinds standing after a merge, which it saves: kept between merges.
     readonly List<DescriptorElement.VyTurretType> _standingTurrets = new();
+
+    public VyTaskStompfallBase()
+    {
+        _showRewardVideo = _ShowRewardVideo;
+        _rewardVideoComplete = _OnRewardVideoComplete;
+    }
 
     /// <summary>The first missing piece ends the set-up; what comes after it stays unwired.</summary>
     protected override void _MyAwake()
@@ -48,15 +57,15 @@ public class VyTaskStompfallBase : VyTaskBase
         if (_cameraCurrent == null || _rewardADPopupSmall == null || _rewardADPopupBig == null) return;
         _rewardADPopupSmall.ShowADWindow(false);
         _rewardADPopupBig.ShowADWindow(false);
-        _rewardADPopupSmall.OnButtonOK = _ShowRewardVideo;
-        _rewardADPopupBig.OnButtonOK = _ShowRewardVideo;
+        _rewardADPopupSmall.OnButtonOK = _showRewardVideo;
+        _rewardADPopupBig.OnButtonOK = _showRewardVideo;
     }
 
     protected override void _MyStart()
     {
         base._MyStart();
         Managers.Instance?.ObjectPool?.PrewarmTheField();
-        _PrewarmTurrets();
+        _MakeAheadForMap();
         Physics.ReserveBodies(_fieldBodies);
         if ((Define.DebugIgnoreTutorial || Define.DebugADVideoCaptureMode) && _tutorialTap != null) _tutorialTap.ShowTutorial(false);
         if (_cameraCurrent == null) return;
@@ -101,13 +110,17 @@ public class VyTaskStompfallBase : VyTaskBase
     {
         _currentMap = _GameController()?.Map?.CurrentMap;
         _currentMap?.Initialize();
-        _PrewarmTurrets();
+        _MakeAheadForMap();
         _currentMap?.GiantManager?.StartGiantSpawning(1f);
     }
 
-    void _PrewarmTurrets()
+    /// <summary>What the map's play makes ahead: its turrets and the texts of what its hits pay.</summary>
+    void _MakeAheadForMap()
     {
-        if (_currentMap != null) Managers.Instance?.ObjectPool?.PrewarmTurrets(_currentMap.MapType);
+        if (_currentMap == null) return;
+        Managers.Instance?.ObjectPool?.PrewarmTurrets(_currentMap.MapType);
+        var items = Managers.Instance?.Archive?.Items;
+        if (items != null) VyMoneyLabels.PrepareTexts(_currentMap.MapType, items.IncomeLevel);
     }
 
     protected override void OnDisable()
@@ -328,7 +341,7 @@ public class VyTaskStompfallBase : VyTaskBase
         _ShowRewardVideo(VyRewardMainType.DoubleIncome, VyRewardSubType.DoubleIncomeFromMain, Define.BoosterTimeDoubleIncome);
 
     void _ShowRewardVideo(VyRewardMainType main, VyRewardSubType sub, float value) =>
-        Managers.Instance!.AD.ShowRewardVideo(main, sub, value, _OnRewardVideoComplete);
+        Managers.Instance!.AD.ShowRewardVideo(main, sub, value, _rewardVideoComplete);
 
     /// <summary>The trigger's offer opens the big or the small window; the sell-weight offer has no window in this play.</summary>
     void _OnShowRewardADWindow(VyRewardWindowType windowType, VyRewardMainType main, VyRewardSubType sub, float value)
@@ -345,7 +358,7 @@ public class VyTaskStompfallBase : VyTaskBase
         popup.RewardSubType = sub;
         popup.RewardValue = value;
         // A window that timed out forgot its callback.
-        popup.OnButtonOK = _ShowRewardVideo;
+        popup.OnButtonOK = _showRewardVideo;
         popup.ShowADWindow(true);
     }
 
