@@ -29,7 +29,8 @@ public static class Physics
 
     /// <summary>
     /// Makes solver bodies ahead, so that up to <paramref name="count"/> rigid bodies in the world at
-    /// once take a kept one instead of allocating a new one in play.
+    /// once take a kept one instead of allocating a new one in play, and gives the solver's islands,
+    /// contact sets and contact table room for that many, so that heaps of them allocate nothing either.
     /// </summary>
     public static void ReserveBodies(int count) => EngineRun.Current.Physics.ReserveBodies(count);
 
