@@ -86,6 +86,13 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first yield now; returns null on an inactive object.</summary>
     public Coroutine? StartCoroutine(IEnumerator? routine) => EngineRun.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs the routine as <see cref="StartCoroutine(IEnumerator)"/> does, in <paramref name="ended"/> when that
+    /// is this behaviour's own and has ended (else in a new one): a routine started on every purchase then
+    /// makes nothing. Only for one the behaviour alone keeps; a routine that waited for the old run sees it end.
+    /// </summary>
+    public Coroutine? StartCoroutine(IEnumerator? routine, Coroutine? ended) => EngineRun.Current.Routines.Start(this, routine, ended);
+
     public void StopCoroutine(Coroutine? routine) => EngineRun.Current.Routines.Stop(routine);
 
     public void StopCoroutine(IEnumerator routine) => EngineRun.Current.Routines.Stop(this, routine);

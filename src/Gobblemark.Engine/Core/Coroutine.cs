@@ -10,7 +10,7 @@ public sealed class Coroutine : YieldInstruction
     internal enum WaitKind { NextFrame, ScaledTime, RealTime, EndOfFrame, Until, While, Routine }
 
     internal readonly Behaviour Owner;
-    internal readonly IEnumerator Root;
+    internal IEnumerator Root;
     internal IEnumerator? Top;
     // Made at the first nesting only: most routines never nest, and a routine is started per shot.
     Stack<IEnumerator>? _outer;
@@ -19,6 +19,10 @@ public sealed class Coroutine : YieldInstruction
     internal int ResumeFrame;
     internal Func<bool>? Predicate;
     internal Coroutine? Awaited;
+    internal int AwaitedGeneration;
+
+    /// <summary>Counts the starts of this object: its owner may start another routine in it once it has ended.</summary>
+    internal int Generation;
 
     public bool IsDone { get; internal set; }
 
@@ -27,6 +31,20 @@ public sealed class Coroutine : YieldInstruction
         Owner = owner;
         Root = root;
         Top = root;
+    }
+
+    /// <summary>Makes the ended routine run <paramref name="routine"/> from its start, as a new one would.</summary>
+    internal void Restart(IEnumerator routine)
+    {
+        Generation++;
+        Root = Top = routine;
+        _outer?.Clear();
+        Kind = WaitKind.NextFrame;
+        WaitUntilTime = 0;
+        ResumeFrame = 0;
+        Predicate = null;
+        Awaited = null;
+        IsDone = false;
     }
 
     /// <summary>Runs <paramref name="nested"/> now, going back to <paramref name="running"/> (the iterator that yielded it) when it ends.</summary>

@@ -12,7 +12,7 @@ public sealed class Routines
 
     internal Routines(Clock clock) => _clock = clock;
 
-    internal Coroutine? Start(Behaviour owner, IEnumerator? routine)
+    internal Coroutine? Start(Behaviour owner, IEnumerator? routine, Coroutine? ended = null)
     {
         if (routine == null) return null;
         if (owner == null || owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
@@ -20,7 +20,9 @@ public sealed class Routines
             Log.Warning($"routine not started: {owner?.gameObject?.name} is inactive");
             return null;
         }
-        var co = new Coroutine(owner, routine);
+        var co = ended != null && ended.IsDone && ended.Owner == owner ? ended : null;
+        if (co != null) co.Restart(routine);
+        else co = new Coroutine(owner, routine);
         Running.Add(co);
         Step(co);
         return co;
@@ -102,7 +104,8 @@ public sealed class Routines
             // The predicate is set together with the Until and While kinds.
             case Coroutine.WaitKind.Until: return Evaluate(co, co.Predicate!, true);
             case Coroutine.WaitKind.While: return Evaluate(co, co.Predicate!, false);
-            case Coroutine.WaitKind.Routine: return co.Awaited == null || co.Awaited.IsDone;
+            // The awaited one may have ended and been started again by its owner: then it ended for this waiter.
+            case Coroutine.WaitKind.Routine: return co.Awaited == null || co.Awaited.IsDone || co.Awaited.Generation != co.AwaitedGeneration;
             default: return true;
         }
     }
@@ -180,6 +183,7 @@ public sealed class Routines
             case Coroutine other:
                 co.Kind = Coroutine.WaitKind.Routine;
                 co.Awaited = other;
+                co.AwaitedGeneration = other.Generation;
                 co.ResumeFrame = _clock.frameCount;
                 break;
             default:

@@ -137,4 +137,55 @@ public class RoutineTests : EngineFixture
             owner.StopCoroutine(victim);
         }
     }
+    [Fact]
+    public void An_ended_routine_given_back_runs_the_next_one_as_new_and_one_that_waited_for_the_old_run_goes_on()
+    {
+        var owner = NewOwner();
+        var first = owner.StartCoroutine(Waits(0.1f));
+        owner.StartCoroutine(WaitFor(first));
+        Host.RunFrames(10);
+        Assert.True(first.IsDone);
+        _log.Clear();
+
+        var again = owner.StartCoroutine(Waits(0.5f), first);
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        Host.RunFrames(20);
+        Assert.Equal(new[] { "begin@10" }, _log);
+        Host.RunFrames(20);
+        Assert.Equal(new[] { "begin@10", "end@40" }, _log);
+
+        // A waiter of a run stopped and started again at once does not wait on into the next run.
+        _log.Clear();
+        var waited = owner.StartCoroutine(Waits(1f), again);
+        owner.StartCoroutine(WaitFor(waited));
+        Host.Step();
+        owner.StopCoroutine(waited);
+        Assert.Same(waited, owner.StartCoroutine(Waits(1f), waited));
+        Host.Step();
+        Assert.Contains("waited", _log);
+        Assert.False(waited.IsDone);
+
+        IEnumerator WaitFor(Coroutine co)
+        {
+            yield return co;
+            _log.Add("waited");
+        }
+    }
+
+    [Fact]
+    public void A_routine_still_running_or_of_another_owner_is_not_given_to_the_next_one()
+    {
+        var owner = NewOwner();
+        var running = owner.StartCoroutine(Waits(1f));
+        Assert.NotSame(running, owner.StartCoroutine(Waits(1f), running));
+
+        var other = NewOwner();
+        var ended = other.StartCoroutine(Waits(0f));
+        Host.RunFrames(2);
+        Assert.True(ended.IsDone);
+        Assert.NotSame(ended, owner.StartCoroutine(Waits(1f), ended));
+        Assert.True(ended.IsDone);
+        Assert.False(running.IsDone);
+    }
 }

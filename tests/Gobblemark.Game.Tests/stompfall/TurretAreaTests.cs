@@ -53,6 +53,33 @@ public class TurretAreaTests : TurretWorld
     }
 
     [Fact]
+    public void A_turret_taken_from_its_spot_while_it_rises_still_has_the_hatch_close_and_the_turrets_after_it_there_rise_and_shoot()
+    {
+        var map = PlaceMap();
+        var spot = SpotAt(map, 0);
+        var closed = spot._doorLeft.localScale;
+        var first = map.TurretArea.InstallTurret(VyTurretType.Map1Turret1, true);
+        Host.RunSeconds(0.1);
+
+        Assert.Same(first, spot.PopupTurret());
+        var second = spot.SetTurretType(VyTurretType.Map1Turret2, false);
+        // The first rise closes the hatch at its own time; the door tween then takes its 0.3 s.
+        Host.RunSeconds(0.8);
+        Assert.True(second.IsShooting);
+        Assert.False(first.IsShooting);
+        Assert.True(Vector3.Distance(closed, spot._doorLeft.localScale) < 1e-4f);
+
+        spot.Cleanup();
+        var third = spot.SetTurretType(VyTurretType.Map1Turret1, true);
+        Host.RunSeconds(0.3);
+        Assert.True(spot._doorLeft.localScale.X < closed.X * 0.5f);
+        Assert.False(third.IsShooting);
+        Host.RunSeconds(0.6);
+        Assert.True(third.IsShooting);
+        Assert.True(Vector3.Distance(closed, spot._doorLeft.localScale) < 1e-4f);
+    }
+
+    [Fact]
     public void After_a_restart_the_map_lays_out_its_saved_turrets_kind_after_kind_without_hatch_and_shoots_half_a_second_later()
     {
         var saved = Archive.MapStatus;

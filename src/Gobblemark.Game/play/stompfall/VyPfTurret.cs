@@ -201,7 +201,8 @@ public class VyPfTurret : ComponentProperty, IObjectPool
     void _LandBulletsInFlight()
     {
         _landing.Clear();
-        _landing.AddRange(_spawnedBullet.Keys);
+        // Read off the dictionary itself: its key collection is made the first time it is asked for.
+        foreach (var (bullet, _) in _spawnedBullet) _landing.Add(bullet);
         foreach (var bullet in _landing) _ReportHit(bullet);
         _landing.Clear();
     }

@@ -9,8 +9,6 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfTurretArea : Behaviour
 {
-    const float _waitAfterMerge = 0.2f;
-    static readonly WaitForSeconds _waitMerged = new(_waitAfterMerge);
 
     /// <summary>Where one turret stands: a place of the area and a spot of that place.</summary>
     public struct VyTurretInfo
@@ -29,11 +27,15 @@ public class VyPfTurretArea : Behaviour
     readonly List<VyTurretInfo> _chosen = new();
     readonly List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)> _taken = new();
     Coroutine? _mergeRoutine;
+    // The last merge and the routine it ran in, begun again for the next (one merge runs at a time).
+    VyTurretMerge? _merge;
+    Coroutine? _mergeRun;
 
     internal bool IsMerging => _pendingMerge;
 
     protected override void Awake()
     {
+        _merge = new VyTurretMerge(this);
         if (_turretMergeEffect == null) return;
         _turretMergeEffect.ShowObject(false, false);
         if (_turretPlaces != null && _turretPlaces.Count == 1) ShowPlace(0, true, false);
@@ -111,21 +113,30 @@ public class VyPfTurretArea : Behaviour
         _pendingMerge = true;
         foreach (var (_, _, turret) in taken) _mergingTurrets.Add(turret);
         taken.Clear();
-        _mergeRoutine = StartCoroutine(_CoroutineMerge(newTurret));
+        _merge ??= new VyTurretMerge(this);
+        _mergeRoutine = _mergeRun = StartCoroutine(_merge.Begin(newTurret), _mergeRun);
         return next;
     }
 
-    IEnumerator _CoroutineMerge(VyPfTurret newTurret)
+    /// <summary>The first step of a merge: the new turret hidden and the rig shown; the rig's animation, or null without a rig.</summary>
+    internal IEnumerator? BeginMergeAnimation(VyPfTurret newTurret)
     {
         newTurret.ShowObject(false, false);
         _turretMergeEffect?.ShowObject(true, false);
-        if (_turretMergeEffect != null) yield return _turretMergeEffect.CoroutineMergeTurrets(_mergingTurrets, newTurret);
+        return _turretMergeEffect?.CoroutineMergeTurrets(_mergingTurrets, newTurret);
+    }
 
+    /// <summary>After the animation: the rig and the merged three hidden, the new turret shown with its effect.</summary>
+    internal void ShowMergedTurret(VyPfTurret newTurret)
+    {
         _turretMergeEffect?.ShowObject(false, false);
         foreach (var turret in _mergingTurrets) turret.ShowObject(false, false);
         newTurret.ShowObject(true, true);
-        yield return _waitMerged;
+    }
 
+    /// <summary>The end of a merge: the three go back to the pool and the new turret shoots.</summary>
+    internal void EndMerge(VyPfTurret newTurret)
+    {
         _ReturnMergingTurrets();
         newTurret.StartShooting(true);
         _pendingMerge = false;

@@ -9,11 +9,6 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfTurretMergeEffect : ComponentProperty
 {
-    const float _waitAfterBurst = 0.3f;
-    const float _durationHome = 0.3f;
-    static readonly WaitForSeconds _waitBurst = new(_waitAfterBurst);
-    static readonly WaitForSeconds _waitHome = new(_durationHome);
-
     public Transform? _pivot;
     public Transform[]? _mergePoints;
     public float _initialScale = 3f;
@@ -21,13 +16,13 @@ public class VyPfTurretMergeEffect : ComponentProperty
     public Vector3 _rotationSpeed = new(0, 0, -480f);
     public float _durationMove = 0.1f;
     public float _durationMerge = 1f;
-    Vector3 _originalLocalEulerAngle = Vector3.Zero;
-    Vector3 _originalLocalScale = Vector3.One;
-    Vector3[] _starts = Array.Empty<Vector3>();
-    Vector3[] _goals = Array.Empty<Vector3>();
+    internal Vector3 _originalLocalEulerAngle = Vector3.Zero;
+    internal Vector3 _originalLocalScale = Vector3.One;
+    VyTurretMergeMotion? _motion;
 
     protected override void Awake()
     {
+        _motion = new VyTurretMergeMotion(this);
         if (_pivot == null || _mergePoints == null || _mergePoints.Length < 2) return;
         if (_mergePoints.Any(p => p == null)) return;
         _originalLocalEulerAngle = _pivot.localEulerAngles;
@@ -39,67 +34,8 @@ public class VyPfTurretMergeEffect : ComponentProperty
     /// <summary>Runs frame by frame until the new turret is on its way home; needs one merge point per merging turret.</summary>
     public IEnumerator CoroutineMergeTurrets(IReadOnlyList<VyPfTurret> turrets, VyPfTurret newTurret)
     {
-        if (_pivot == null || _mergePoints == null || _mergePoints.Length == 0) yield break;
-        if (turrets == null || turrets.Count == 0 || newTurret == null || turrets.Count != _mergePoints.Length) yield break;
-
-        var angles = _originalLocalEulerAngle;
-        _pivot.localEulerAngles = angles;
-        _pivot.localScale = _originalLocalScale * _initialScale;
-        // Kept between merges, one of each per merge point.
-        var starts = _starts.Length == turrets.Count ? _starts : _starts = new Vector3[turrets.Count];
-        var goals = _goals.Length == turrets.Count ? _goals : _goals = new Vector3[turrets.Count];
-        for (int i = 0; i < turrets.Count; i++)
-        {
-            starts[i] = turrets[i].Position;
-            goals[i] = _mergePoints[i].position;
-        }
-
-        float elapsed = 0f;
-        while (true)
-        {
-            elapsed += Time.deltaTime;
-            float t = _Progress(elapsed, _durationMove);
-            for (int i = 0; i < turrets.Count; i++) turrets[i].Position = starts[i] + (goals[i] - starts[i]) * t;
-            if (t >= 1f) break;
-            yield return WaitForEndOfFrame.Instance;
-        }
-
-        var scaleFrom = _pivot.localScale;
-        var scaleTo = _originalLocalScale * _endScale;
-        elapsed = 0f;
-        while (true)
-        {
-            float dt = Time.deltaTime;
-            elapsed += dt;
-            float t = _Progress(elapsed, _durationMerge);
-            _pivot.localScale = scaleFrom + (scaleTo - scaleFrom) * t;
-            // Kept as our own sum: Euler angles read back from a rotation may come out in another form.
-            angles += _rotationSpeed * dt;
-            _pivot.localEulerAngles = angles;
-            for (int i = 0; i < turrets.Count; i++) turrets[i].Position = _mergePoints[i].position;
-            if (t >= 1f) break;
-            yield return WaitForEndOfFrame.Instance;
-        }
-
-        for (int i = 0; i < turrets.Count; i++) turrets[i].ShowObject(false, false);
-        var flash = Managers.Instance?.ObjectPool?.PopupEffectTurretMerged(null);
-        if (flash != null)
-        {
-            flash.transform.position = GetCenterPosition();
-            flash.Tint(newTurret._burstColors);
-            flash.StartEffect(true);
-        }
-        Managers.Instance?.Audio?.PlaySfxTurretMerge();
-        Managers.Instance?.Haptic?.HapticTurretMerge();
-        var home = newTurret.Position;
-        newTurret.MoveTo(GetCenterPosition(), 0f);
-        newTurret.ShowObject(true, false);
-        newTurret.ShowTurretEmpasisEffect();
-        yield return _waitBurst;
-
-        newTurret.MoveTo(home, _durationHome);
-        yield return _waitHome;
+        // One merge at a time runs on a rig; the motion of one cut short is not taken up again.
+        if (_motion == null || _motion.Running) _motion = new VyTurretMergeMotion(this);
+        return _motion.Begin(turrets, newTurret);
     }
-
-    static float _Progress(float elapsed, float duration) => duration > 0f ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
 }

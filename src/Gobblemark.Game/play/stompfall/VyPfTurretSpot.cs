@@ -10,8 +10,6 @@ public class VyPfTurretSpot : Behaviour
 {
     const float _durationDoor = 0.3f;
     const float _openedDoorWidth = 0.2f;
-    const float _waitBeforeRising = 0.21f;
-    const float _waitBeforeClosing = 0.3f;
 
     public Transform? _doorLeft;
     public Transform? _doorRight;
@@ -19,8 +17,9 @@ public class VyPfTurretSpot : Behaviour
     public Vector3 _scaleDoorOpened = new(0.2f, 0.2f, 0.2f);
     VyPfTurret? _turret;
     Transform _pivot = null!;
-    static readonly WaitForSeconds _waitRising = new(_waitBeforeRising);
-    static readonly WaitForSeconds _waitClosing = new(_waitBeforeClosing);
+    // The rise of the last turret given and the routine it ran in, both started again for the next one.
+    VyTurretInstall? _install;
+    Coroutine? _installing;
 
     /// <summary>The turret standing here, or null; the setter is ignored.</summary>
     public VyPfTurret? Turret
@@ -32,6 +31,7 @@ public class VyPfTurretSpot : Behaviour
     protected override void Awake()
     {
         _pivot = transform;
+        _install = new VyTurretInstall(this);
         if (_doorLeft == null || _doorRight == null) return;
         _scaleDoorClosed = _doorLeft.localScale;
         _scaleDoorOpened = _scaleDoorClosed with { X = _scaleDoorClosed.X * _openedDoorWidth };
@@ -53,19 +53,16 @@ public class VyPfTurretSpot : Behaviour
             Managers.Instance?.Haptic?.HapticTurretAdd();
             turret.SetTurretScale(Vector3.Zero, 0f);
         }
-        StartCoroutine(_CoroutineInstall(turret, showSpotOpenEffect));
+        _StartInstall(turret, showSpotOpenEffect);
         return turret;
     }
 
-    /// <summary>Only acts on the turret it was started for: one taken away meanwhile (by a merge) is left alone.</summary>
-    IEnumerator _CoroutineInstall(VyPfTurret turret, bool showSpotOpenEffect)
+    /// <summary>A rise still under way (the turret was taken by a merge at once) runs on to its end beside the new one.</summary>
+    void _StartInstall(VyPfTurret turret, bool showSpotOpenEffect)
     {
-        if (showSpotOpenEffect) OpenSpot();
-        yield return _waitRising;
-        if (showSpotOpenEffect && _turret == turret) turret.ShowTurretEmpasisEffect();
-        yield return _waitClosing;
-        if (showSpotOpenEffect) CloseSpot();
-        if (_turret == turret) turret.StartShooting(true);
+        if (_installing != null && !_installing.IsDone) _install = null;
+        _install ??= new VyTurretInstall(this);
+        _installing = StartCoroutine(_install.Begin(turret, showSpotOpenEffect), _installing);
     }
 
     /// <summary>Hands the standing turret over without returning it to the pool; the spot is empty afterwards.</summary>
