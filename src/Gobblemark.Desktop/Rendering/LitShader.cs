@@ -102,9 +102,9 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    readonly Program _flat = new(FlatVertexSource, FlatFragmentSource);
-    readonly Program _smooth = new(SmoothVertexSource, SmoothFragmentSource);
-    readonly Program _faces = new(FaceVertexSource, FlatFragmentSource);
+    readonly LitProgram _flat = new(FlatVertexSource, FlatFragmentSource, instanced: true);
+    readonly LitProgram _smooth = new(SmoothVertexSource, SmoothFragmentSource, instanced: true);
+    readonly LitProgram _faces = new(FaceVertexSource, FlatFragmentSource, instanced: false);
 
     /// <summary>The material of the faces the CPU writes, lit and hazed as the flat instances are.</summary>
     public RlMaterial FaceMaterial => _faces.Material;
@@ -145,25 +145,5 @@ public sealed class LitShader : IDisposable
         _flat.Dispose();
         _smooth.Dispose();
         _faces.Dispose();
-    }
-
-    sealed class Program : IDisposable
-    {
-        readonly Shader _shader;
-        public readonly SceneLighting Lighting;
-        public RlMaterial Material;
-
-        public unsafe Program(string vertexSource, string fragmentSource)
-        {
-            _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
-            _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
-            // This Raylib reads the instance transforms from the attribute at the model-matrix slot.
-            _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-            Lighting = new SceneLighting(_shader);
-            Material = Raylib.LoadMaterialDefault();
-            Material.Shader = _shader;
-        }
-
-        public void Dispose() => Raylib.UnloadShader(_shader);
     }
 }

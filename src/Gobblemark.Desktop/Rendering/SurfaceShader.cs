@@ -10,7 +10,7 @@ namespace Gobblemark.Desktop;
 /// the instanced scene (the sun plus a sky-and-ground ambient), with the surface's own colour.
 /// Every subclass's fragment shader starts with <see cref="SceneLighting.Source"/> and calls its lighting function.
 /// </summary>
-public abstract unsafe class SurfaceShader : IDisposable
+public abstract class SurfaceShader : IDisposable
 {
     /// <summary>The vertex shader of a surface painted in its mesh's own space: that position and the world normal go on.</summary>
     protected const string MeshSpaceVertexSource = """
@@ -31,25 +31,22 @@ public abstract unsafe class SurfaceShader : IDisposable
         }
         """;
 
+    readonly LitProgram _program;
     readonly Shader _shader;
-    readonly SceneLighting _lighting;
     readonly int _color;
-    public RlMaterial Material;
 
     protected SurfaceShader(string vertexSource, string fragmentSource)
     {
-        _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
-        _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
-        _lighting = new SceneLighting(_shader);
+        _program = new LitProgram(vertexSource, fragmentSource, instanced: false);
+        _shader = _program.Shader;
         _color = Location("surfaceColor");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = _shader;
     }
+
+    public RlMaterial Material => _program.Material;
 
     protected int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 
-    public void SetLighting(Light? sun, Camera camera) => _lighting.Set(sun, camera);
+    public void SetLighting(Light? sun, Camera camera) => _program.Lighting.Set(sun, camera);
 
     /// <summary>Sets what this surface's material says before it is drawn.</summary>
     public virtual void SetSurface(Gobblemark.Engine.Material material) => Set(_color, Rgba(material.color));
@@ -66,5 +63,5 @@ public abstract unsafe class SurfaceShader : IDisposable
 
     protected void SetMatrix(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(_shader, location, value);
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose() => _program.Dispose();
 }
