@@ -73,7 +73,7 @@ public sealed class Animator : Behaviour
         TakeTransition();
         if (_current == null) return;
         _time += dt * speed;
-        _current.Bones ??= FindBones(_current.Clip.boneNames);
+        if (!_current.BonesFound) FindBones(_current);
         _current.Clip.Sample(_time, _current.Bones);
     }
 
@@ -121,19 +121,20 @@ public sealed class Animator : Behaviour
         return null;
     }
 
-    Transform?[] FindBones(string[] names)
+    void FindBones(AnimatorState state)
     {
-        var bones = new Transform?[names.Length];
-        for (int i = 0; i < names.Length; i++) bones[i] = FindBone(transform, names[i]);
-        return bones;
+        var names = state.Clip.boneNames;
+        for (int i = 0; i < names.Length; i++) state.Bones[i] = FindBone(transform, names[i]);
+        state.BonesFound = true;
     }
 
+    // By index: walking the children through their list interface would make an enumerator for every one.
     static Transform? FindBone(Transform t, string name)
     {
         if (t.gameObject.name == name) return t;
-        foreach (var child in t.Children)
+        for (int i = 0; i < t.childCount; i++)
         {
-            var found = FindBone(child, name);
+            var found = FindBone(t.GetChild(i), name);
             if (found != null) return found;
         }
         return null;
