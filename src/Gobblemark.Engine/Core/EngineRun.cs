@@ -42,7 +42,8 @@ public sealed class EngineRun
     internal readonly ActiveSet<WorldText> WorldTexts = new();
     internal readonly ActiveSet<AudioSource> PlayingSources = new();
     internal readonly List<AudioListener> Listeners = new();
-    internal readonly List<ParticleSystem> ParticleSystems = new();
+    // Room for every burst of a full field at once (about a hundred) and more, so the list does not grow in play.
+    internal readonly List<ParticleSystem> ParticleSystems = new(256);
     internal int ParticleSeeds;
     internal int ColliderIds;
     internal readonly Random ShakeRandom = new(20240611);

@@ -30,6 +30,9 @@ public sealed class TrailRenderer : Behaviour, IActiveSetMember
 
     public int positionCount => _points.Count;
 
+    /// <summary>Makes room for <paramref name="count"/> points now, so that a ribbon that long does not grow (and allocate) in play.</summary>
+    public void ReservePoints(int count) => _points.EnsureCapacity(count);
+
     /// <summary>Forgets the ribbon, e.g. when a pooled object is placed somewhere new.</summary>
     public void Clear() => _points.Clear();
 
