@@ -16,13 +16,14 @@ public sealed class CanvasPainter : IOverlayPainter, IDisposable
     readonly CanvasRenderList _list = new();
     readonly SpriteTextures _textures = new();
     readonly CanvasFonts _fonts = new();
+    readonly CanvasBatch _batch = new();
     readonly ImageDrawer _images;
     readonly TextDrawer _texts;
 
     public CanvasPainter()
     {
-        _images = new ImageDrawer(_textures);
-        _texts = new TextDrawer(_fonts);
+        _images = new ImageDrawer(_textures, _batch);
+        _texts = new TextDrawer(_fonts, _batch);
     }
 
     public void Paint()
@@ -31,18 +32,19 @@ public sealed class CanvasPainter : IOverlayPainter, IDisposable
         var items = _list.Items;
         if (items.Count == 0) return;
         float screenHeight = Screen.height;
-        var scissor = new ScissorState(screenHeight);
+        var scissor = new ScissorState();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling(); // mirrored elements turn their triangles around
         try
         {
+            // Gathered first and drawn together, so that the quads of a texture go out in one draw call.
             for (int i = 0; i < items.Count; i++)
             {
                 var item = items[i];
                 if (!item.visible || item.alpha <= 0f) continue;
                 if (item.clipped && (item.clipRect.width <= 0 || item.clipRect.height <= 0)) continue;
-                scissor.Use(item.clipped, item.clipRect);
+                _batch.CurrentClip = Clip.Of(item.clipped, item.clipRect, screenHeight);
                 switch (item.graphic)
                 {
                     case Image image: _images.Draw(image, item.alpha, screenHeight); break;
@@ -52,7 +54,8 @@ public sealed class CanvasPainter : IOverlayPainter, IDisposable
         }
         finally
         {
-            scissor.Use(false, default);
+            _batch.Flush(ref scissor);
+            scissor.Use(default);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }

@@ -10,13 +10,15 @@ namespace Gobblemark.Desktop;
 internal sealed class ImageDrawer
 {
     readonly SpriteTextures _textures;
+    readonly CanvasBatch _batch;
     readonly List<Vector2> _fill = new();
     readonly Vector2[] _points = new Vector2[8];
     readonly Vector2[] _uvs = new Vector2[8];
 
-    public ImageDrawer(SpriteTextures textures)
+    public ImageDrawer(SpriteTextures textures, CanvasBatch batch)
     {
         _textures = textures;
+        _batch = batch;
     }
 
     public void Draw(Image image, float alpha, float screenHeight)
@@ -44,7 +46,7 @@ internal sealed class ImageDrawer
             _points[i] = space.ToSurface(r.x + p.X * r.width, r.y + p.Y * r.height);
             _uvs[i] = p;
         }
-        CanvasGeometry.Fan(texture, _points.AsSpan(0, n), _uvs.AsSpan(0, n), color);
+        CanvasGeometry.Fan(_batch, texture, _points.AsSpan(0, n), _uvs.AsSpan(0, n), color);
     }
 
     void DrawSliced(Image image, CanvasSpace space, Texture2D texture, Color color)
@@ -73,7 +75,7 @@ internal sealed class ImageDrawer
             _uvs[1] = new Vector2(us[col + 1], vs[row]);
             _uvs[2] = new Vector2(us[col + 1], vs[row + 1]);
             _uvs[3] = new Vector2(us[col], vs[row + 1]);
-            CanvasGeometry.Fan(texture, _points.AsSpan(0, 4), _uvs.AsSpan(0, 4), color);
+            CanvasGeometry.Fan(_batch, texture, _points.AsSpan(0, 4), _uvs.AsSpan(0, 4), color);
         }
     }
 }

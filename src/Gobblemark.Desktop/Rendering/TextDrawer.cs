@@ -18,11 +18,14 @@ internal sealed class TextDrawer
     }
 
     readonly CanvasFonts _fonts;
+    readonly CanvasBatch _batch;
+    readonly GlyphQuads _glyphs = new();
     readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
 
-    public TextDrawer(CanvasFonts fonts)
+    public TextDrawer(CanvasFonts fonts, CanvasBatch batch)
     {
         _fonts = fonts;
+        _batch = batch;
     }
 
     public void Draw(Text text, float alpha, float screenHeight)
@@ -73,12 +76,12 @@ internal sealed class TextDrawer
             if (outlinePixels > 0)
             {
                 if (outlined)
-                    Raylib.DrawTextPro(outlineFont, line, at, Vector2.Zero, rotation, pixelSize, spacing, outline);
+                    _glyphs.Line(_batch, outlineFont, line, at, rotation, pixelSize, spacing, outline);
                 else
                     foreach (var d in GlyphOutline.Directions)
-                        Raylib.DrawTextPro(font, line, at + d * outlinePixels, Vector2.Zero, rotation, pixelSize, spacing, outline);
+                        _glyphs.Line(_batch, font, line, at + d * outlinePixels, rotation, pixelSize, spacing, outline);
             }
-            Raylib.DrawTextPro(font, line, at, Vector2.Zero, rotation, pixelSize, spacing, color);
+            _glyphs.Line(_batch, font, line, at, rotation, pixelSize, spacing, color);
         }
     }
 
