@@ -13,6 +13,7 @@ internal sealed class VyTurretMerge : IEnumerator
 
     readonly VyPfTurretArea _area;
     VyPfTurret? _newTurret;
+    IEnumerator? _animation;
     int _step;
 
     public VyTurretMerge(VyPfTurretArea area) => _area = area;
@@ -20,6 +21,7 @@ internal sealed class VyTurretMerge : IEnumerator
     public VyTurretMerge Begin(VyPfTurret newTurret)
     {
         _newTurret = newTurret;
+        _animation = null;
         _step = 0;
         Current = null;
         return this;
@@ -31,14 +33,21 @@ internal sealed class VyTurretMerge : IEnumerator
     {
         var newTurret = _newTurret;
         if (newTurret == null) return false;
-        switch (_step++)
+        switch (_step)
         {
             case 0:
-                // The rig's animation runs nested; without a rig the merge goes on at once.
-                Current = _area.BeginMergeAnimation(newTurret);
-                if (Current != null) return true;
+                _animation = _area.BeginMergeAnimation(newTurret);
+                _step = 1;
                 goto case 1;
             case 1:
+                // The rig's animation is stepped from here, as a nested routine would be (without a rig the merge
+                // goes on at once): the routine this runs in then keeps no stack of routines.
+                if (_animation != null && _animation.MoveNext())
+                {
+                    Current = _animation.Current;
+                    return true;
+                }
+                _animation = null;
                 _step = 2;
                 _area.ShowMergedTurret(newTurret);
                 Current = _waitMerged;
