@@ -6,7 +6,8 @@ public class ArchiveMapStatus : FileArchiveBase
     const int _signature = 0x243F769E;
     const int _reservedCount = 5;
 
-    readonly OrderedDictionary<DescriptorElement.VyTurretType, int> _retainedTurret = new();
+    // With room for every tier of a map from the start: the first merge to a new tier adds it in play.
+    readonly OrderedDictionary<DescriptorElement.VyTurretType, int> _retainedTurret = new(DescriptorElement.TiersPerMap);
     public int AddingTurretCount = 0;
     public int MergingTurretCount = 0;
 

@@ -35,7 +35,7 @@ public class VyTaskStompfallBase : VyTaskBase
     readonly Action<VyRewardMainType, VyRewardSubType, float> _showRewardVideo;
     readonly Action<bool, bool, VyRewardMainType, VyRewardSubType, float> _rewardVideoComplete;
     // The kinds standing after a merge, which it saves: kept between merges.
-    readonly List<DescriptorElement.VyTurretType> _standingTurrets = new();
+    readonly List<DescriptorElement.VyTurretType> _standingTurrets = new(Define.MaxTurretSpotCount);
 
     public VyTaskStompfallBase()
     {
