@@ -63,6 +63,8 @@ public sealed class VyObjectPool<T> where T : Component, IObjectPool
     /// </summary>
     public void FillTo(int count, Transform holder)
     {
+        // Every one of them may come back idle at once.
+        _idle.EnsureCapacity(count);
         while (_made < count)
         {
             var created = PrefabCreator.CreatePrefab<T>(_prefabKind, holder);

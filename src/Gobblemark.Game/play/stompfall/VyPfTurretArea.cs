@@ -175,6 +175,7 @@ public class VyPfTurretArea : Behaviour
     {
         Cleanup();
         _giantManager = giantManager;
+        _MakeRoomForTiers();
         if (turrets == null || turrets.Count == 0) return true;
         if (giantManager == null) return false;
         foreach (var (kind, count) in turrets)
@@ -194,7 +195,8 @@ public class VyPfTurretArea : Behaviour
     {
         if (_turretPlaces != null)
             foreach (var place in _turretPlaces) place?.Cleanup();
-        _turretInfo.Clear();
+        // Emptied, not dropped: the lists of the tiers are made once.
+        foreach (var (_, standing) in _turretInfo) standing.Clear();
         // A merge cut short (its map deactivated) would otherwise keep refusing every later merge.
         if (_mergeRoutine != null) StopCoroutine(_mergeRoutine);
         _mergeRoutine = null;
@@ -247,6 +249,16 @@ public class VyPfTurretArea : Behaviour
             turret.StartShooting(true);
         }
         taken.Clear();
+    }
+
+    /// <summary>The lists of every tier of the current map, made before play: the first turret of a tier comes with a merge.</summary>
+    void _MakeRoomForTiers()
+    {
+        var map = Managers.Instance?.Archive?.Items.GetCurrentMapType() ?? DescriptorElement.VyMapType.None;
+        var tiers = DescriptorElement.GetAllTurretTypes(map);
+        if (tiers == null) return;
+        foreach (var tier in tiers)
+            if (!_turretInfo.ContainsKey(tier)) _turretInfo[tier] = new List<VyTurretInfo>(Define.MaxTurretSpotCount);
     }
 
     List<VyTurretInfo> _InfoOf(DescriptorElement.VyTurretType turret)
