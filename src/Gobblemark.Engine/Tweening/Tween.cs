@@ -57,7 +57,7 @@ public abstract class Tween
     public TweenHandle Handle => new(this, Generation);
 
     /// <summary>Lets go of what the ended tween refers to, before it waits to be handed out again.</summary>
-    private protected virtual void Release()
+    internal virtual void Recycle()
     {
         Target = null;
         EaseCurve = null;
@@ -65,10 +65,8 @@ public abstract class Tween
         Generation++;
     }
 
-    /// <summary>Ended and not part of a sequence: <see cref="TweenList"/> may hand it out again.</summary>
+    /// <summary>Whether <see cref="TweenList"/> may hand it out again: a plain tween that has ended and is no part of a sequence.</summary>
     internal virtual bool Recyclable => false;
-
-    internal void Recycle() => Release();
 
     /// <summary>What <see cref="Tweens.Kill"/> finds the tween by; a destroyed engine object stops it silently.</summary>
     public object? Target { get; internal set; }

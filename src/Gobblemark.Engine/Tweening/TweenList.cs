@@ -79,12 +79,12 @@ public sealed class TweenList
                 Running[kept++] = t;
                 continue;
             }
-            if (Recycling && t.Recyclable) _KeepSpare(t);
+            if (Recycling && t.Recyclable) KeepSpare(t);
         }
         Running.RemoveRange(kept, Running.Count - kept);
     }
 
-    void _KeepSpare(Tween t)
+    void KeepSpare(Tween t)
     {
         t.Recycle();
         var type = t.GetType();

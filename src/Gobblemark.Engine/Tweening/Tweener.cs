@@ -81,9 +81,9 @@ public sealed class Tweener<T> : Tween where T : struct
 
     internal override bool Recyclable => !IsActive && Parent == null;
 
-    private protected override void Release()
+    internal override void Recycle()
     {
-        base.Release();
+        base.Recycle();
         _getter = null;
         _setter = null;
         _host = null;

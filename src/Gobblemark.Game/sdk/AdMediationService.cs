@@ -132,12 +132,12 @@ public sealed class AdMediationService
     {
         if (string.IsNullOrEmpty(adUnitId) || _loading.ContainsKey(adUnitId) || _ready.ContainsKey(adUnitId)) return;
         _loading[adUnitId] = format;
-        var unit = _Unit(adUnitId, format);
+        var unit = UnitOf(adUnitId, format);
         unit.LoadFails = FailLoads;
         SdkClock.After(LoadDelaySeconds, unit.LoadOver);
     }
 
-    void _LoadOver(AdUnit unit)
+    void CompleteLoad(AdUnit unit)
     {
         if (!_loading.Remove(unit.Id)) return;
         if (unit.LoadFails)
@@ -151,7 +151,7 @@ public sealed class AdMediationService
 
     void Show(string adUnitId, AdFormat format, string? placement, string? customData, float duration)
     {
-        var unit = _Unit(adUnitId, format);
+        var unit = UnitOf(adUnitId, format);
         if (Current != null || !IsReady(adUnitId, format))
         {
             Post(Current != null ? unit.AlreadyShowing : unit.NotReady);
@@ -169,7 +169,7 @@ public sealed class AdMediationService
     /// The showing's time is up, unless it was closed meanwhile: a later showing of the same unit then
     /// stands there, and it ends on its own time.
     /// </summary>
-    void _ShowOver(AdUnit unit)
+    void EndShowingOnTime(AdUnit unit)
     {
         if (Current == unit.Showing && unit.ShowEndsAt <= SdkClock.Now + SdkClock.Epsilon) Finish(unit.Showing, watched: true);
     }
@@ -188,22 +188,22 @@ public sealed class AdMediationService
     }
 
     /// <summary>The unit of this id and format, with its work and callbacks, made the first time it is named.</summary>
-    AdUnit _Unit(string adUnitId, AdFormat format)
+    AdUnit UnitOf(string adUnitId, AdFormat format)
     {
         var units = format == AdFormat.Interstitial ? _interstitialUnits : _rewardedUnits;
         // A show without an id only fails; its unit is not kept.
         if (adUnitId != null && units.TryGetValue(adUnitId, out var unit)) return unit;
-        unit = _MakeUnit(adUnitId!, format);
+        unit = MakeUnit(adUnitId!, format);
         if (adUnitId != null) units[adUnitId] = unit;
         return unit;
     }
 
     // Apart from the look-up above: the captures of its callbacks would be made on every call there.
-    AdUnit _MakeUnit(string id, AdFormat format)
+    AdUnit MakeUnit(string id, AdFormat format)
     {
         var u = new AdUnit(id, format);
-        u.LoadOver = () => _LoadOver(u);
-        u.ShowOver = () => _ShowOver(u);
+        u.LoadOver = () => CompleteLoad(u);
+        u.ShowOver = () => EndShowingOnTime(u);
         u.ReceivedReward = () => OnRewardedReceivedReward?.Invoke(id);
         if (format == AdFormat.Interstitial)
         {
