@@ -23,6 +23,11 @@ public static class SaveWriter
     /// </summary>
     internal const int MaxWaitingPerFile = 8;
 
+    // Captures made when the thread starts: the files a game saves in play (the items on every pixel paid, the
+    // map on every purchase, a setting, the tutorial) may each have their full queue at once before the writer
+    // makes one more in play.
+    const int CapturesMadeAhead = 4 * MaxWaitingPerFile + 1;
+
     const int ENOSPC = 28;
     const int EROFS = 30;
     const int EDQUOT = 122;
@@ -92,6 +97,8 @@ public static class SaveWriter
             if (_thread != null)
                 return;
             _stopping = false;
+            while (_spare.Count < CapturesMadeAhead)
+                _spare.Push(new SaveCapture());
             _thread = new Thread(_WriteQueued) { IsBackground = true, Name = "save writer" };
             _thread.Start();
         }
