@@ -103,6 +103,9 @@ internal sealed class ContactTracker
         collider.Partners.Clear();
     }
 
+    /// <summary>Room for a field of <paramref name="colliders"/> colliders changing shape or motion in one frame.</summary>
+    internal void Reserve(int colliders) => ToVerify.EnsureCapacity(colliders);
+
     /// <summary>
     /// The collider's shape was replaced or its body changed motion: the solver drops such arbiters
     /// silently, so after the next step its solid pairs without an arbiter end.

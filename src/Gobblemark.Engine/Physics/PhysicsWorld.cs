@@ -121,7 +121,8 @@ internal sealed class PhysicsWorld
 
     /// <summary>
     /// Spare bodies made now, so that up to <paramref name="count"/> bodies at once need no new one,
-    /// and room in the solver for them all, so that their contacts and heaps allocate nothing in play.
+    /// and room in the solver, in this world's lists and in its contacts for them all, so that their
+    /// contacts and heaps allocate nothing in play.
     /// </summary>
     internal void ReserveBodies(int count)
     {
@@ -129,8 +130,23 @@ internal sealed class PhysicsWorld
         {
             _fieldBodies = count;
             SolverCapacity.PrepareWorld(Jitter, count);
+            Bodies.EnsureCapacity(count);
+            Colliders.EnsureCapacity(count);
+            Contacts.Reserve(count);
+            foreach (var collider in Colliders)
+                if (collider.Attached == null) PrepareStatic(collider);
         }
         while (Bodies.Count + Spare.Count < count) MakeSpare(NewSolverBody());
+    }
+
+    /// <summary>
+    /// A collider without a body (the ground) can touch every body of the field at once: its solver
+    /// body's contacts and its own partners have room for them all, one such set each.
+    /// </summary>
+    void PrepareStatic(Collider collider)
+    {
+        SolverCapacity.PrepareStaticBody(collider.WorldShape.RigidBody, _fieldBodies);
+        (collider.Partners ??= ContactTracker.NewPartnerSet()).EnsureCapacity(_fieldBodies);
     }
 
     internal void RemoveBody(Rigidbody owner, RigidBody body)
@@ -170,6 +186,7 @@ internal sealed class PhysicsWorld
     internal void AddCollider(Collider collider)
     {
         Add(Colliders, collider);
+        if (collider.Attached == null && _fieldBodies > 0) PrepareStatic(collider);
         if (collider.isTrigger) Triggers.Add(collider);
     }
 

@@ -1,17 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 using JitterWorld = Jitter2.World;
 
 namespace Gobblemark.Engine;
 
 /// <summary>
 /// Room made up front in the solver's own collections. Jitter keeps an island's bodies, a body's
-/// contacts and the bodies it touches, its table of contacts and the lists it searches islands with
-/// in sets and lists that start small and grow inside the step, each time one of them first reaches
-/// a new size: a pixel landing on a bigger heap than its island or body held before allocates, and
-/// since every island and body is its own, that goes on for the whole play. The world has no
+/// contacts and the bodies it touches, its table of contacts, the lists it searches islands with and
+/// the ones a step fills with what changed in it (contacts made and broken, islands given back, shapes
+/// moved, tree nodes freed) in sets and lists that start small and grow inside the step, each time one
+/// of them first reaches a new size: a pixel landing on a bigger heap than its island or body held
+/// before allocates, and since every island and body is its own, that goes on for the whole play. The world has no
 /// capacity setting, so these accessors reach the library's internal fields (they compile to plain
 /// field loads, also natively compiled). They are pinned to Jitter2 2.13.0's field names and types:
 /// the tests fail on an upgrade that renames them, where the game would throw on its first body.
@@ -28,6 +31,7 @@ internal static class SolverCapacity
     internal const int ArbitersPerBody = 4;
 
     const string IslandHelper = "Jitter2.Collision.IslandHelper, Jitter2";
+    const string SlimBag = "Jitter2.DataStructures.SlimBag`1[!0], Jitter2";
     const string ShardedDictionary = "Jitter2.DataStructures.ShardedDictionary`2[!0,!1], Jitter2";
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
@@ -44,6 +48,17 @@ internal static class SolverCapacity
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
     internal static extern ref Stack<Arbiter> ArbiterPool(JitterWorld world);
+
+    /// <summary>Contacts a step has made, for their begin events.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "dispatchArbiters")]
+    internal static extern ref List<Arbiter> NewContacts(JitterWorld world);
+
+    /// <summary>The broadphase tree's node array: a node it frees was one of these.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "nodes")]
+    internal static extern ref DynamicTree.Node[] TreeNodes(DynamicTree tree);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "freeNodes")]
+    internal static extern ref Stack<int> FreeTreeNodes(DynamicTree tree);
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "RentArbiter")]
     static extern Arbiter RentArbiter(JitterWorld world);
@@ -64,6 +79,19 @@ internal static class SolverCapacity
     [UnsafeAccessor(UnsafeAccessorKind.StaticMethod, Name = "get_VisitedBodiesRight")]
     internal static extern List<RigidBody> VisitedBodiesRight([UnsafeAccessorType(IslandHelper)] object? helper);
 
+    /// <summary>The library's own growing array; its type is internal to it, hence the generic form.</summary>
+    static class Bag<T>
+    {
+        [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "EnsureCapacity")]
+        internal static extern void EnsureCapacity([UnsafeAccessorType(SlimBag)] object bag, int capacity);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "array")]
+        internal static extern ref T[] Items([UnsafeAccessorType(SlimBag)] object bag);
+    }
+
+    /// <summary>The room of one of the library's growing arrays (of <typeparamref name="T"/>).</summary>
+    internal static int BagRoom<T>(object bag) => Bag<T>.Items(bag).Length;
+
     /// <summary>The contact table's shards; the table's own type is internal to the library, hence the generic form.</summary>
     static class Shards<TKey, TValue> where TKey : notnull
     {
@@ -72,15 +100,30 @@ internal static class SolverCapacity
     }
 
     /// <summary>
-    /// The world's contact table: an accessor cannot return a field of the library's internal type,
-    /// so this one field is looked up by name, once for each world.
+    /// The world's contact table, and the step's growing arrays of what changed in it: an accessor
+    /// cannot return a field of the library's internal type, so these fields are looked up by name,
+    /// once, and read once for each world.
     /// </summary>
-    static readonly FieldInfo ContactTable =
-        typeof(JitterWorld).GetField("arbiters", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new MissingFieldException(nameof(JitterWorld), "arbiters");
+    static readonly FieldInfo ContactTable = NonPublicField(typeof(JitterWorld), "arbiters");
 
     internal static Dictionary<ArbiterKey, Arbiter>[] ContactShards(JitterWorld world) =>
         Shards<ArbiterKey, Arbiter>.Of(ContactTable.GetValue(world)!);
+
+    static readonly FieldInfo BrokenContactsField = NonPublicField(typeof(JitterWorld), "brokenArbiters");
+    static readonly FieldInfo DeferredContactsField = NonPublicField(typeof(JitterWorld), "deferredArbiters");
+    static readonly FieldInfo MovedShapesField = NonPublicField(typeof(DynamicTree), "movedProxies");
+
+    static FieldInfo NonPublicField([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicFields)] Type type, string name) =>
+        type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic) ?? throw new MissingFieldException(type.Name, name);
+
+    /// <summary>Contacts a step has found broken, by their handles.</summary>
+    internal static object BrokenContacts(JitterWorld world) => BrokenContactsField.GetValue(world)!;
+
+    /// <summary>Contacts a step has made, gathered before they join the contact table.</summary>
+    internal static object DeferredContacts(JitterWorld world) => DeferredContactsField.GetValue(world)!;
+
+    /// <summary>Shapes that left their box in the broadphase tree in a step.</summary>
+    internal static object MovedShapes(DynamicTree tree) => MovedShapesField.GetValue(tree)!;
 
     /// <summary>A new body's contacts, and the island it starts in, with room for <paramref name="islandBodies"/>.</summary>
     internal static void PrepareBody(RigidBody body, int islandBodies)
@@ -92,21 +135,47 @@ internal static class SolverCapacity
 
     /// <summary>
     /// Room for a field of <paramref name="bodies"/> bodies in the world's own collections: every island
-    /// there is (kept or in use) can come to hold all of them in one heap, and so can a split's search.
+    /// there is (kept or in use) can come to hold all of them in one heap, and so can a split's search
+    /// and the pool the islands go back to; all of them can change in one step.
     /// </summary>
     internal static void PrepareWorld(JitterWorld world, int bodies)
     {
         foreach (var island in world.Islands) Members(island).EnsureCapacity(bodies);
         foreach (var island in IslandPool(world)) Members(island).EnsureCapacity(bodies);
+        IslandPool(world).EnsureCapacity(bodies);
         LeftSearchQueue(null).EnsureCapacity(bodies);
         RightSearchQueue(null).EnsureCapacity(bodies);
         VisitedBodiesLeft(null).EnsureCapacity(bodies);
         VisitedBodiesRight(null).EnsureCapacity(bodies);
         int arbiters = bodies * ArbitersPerBody;
+        PrepareStepChanges(world, bodies, arbiters);
         // The table spreads its contacts over its shards by key; room in each for one a body is several times its share.
         foreach (var shard in ContactShards(world)) shard.EnsureCapacity(bodies);
         FillArbiterPool(world, arbiters);
     }
+
+    /// <summary>
+    /// Room in what a step gathers of its changes for the whole field changing at once: every body
+    /// moving out of its box, every contact made (a layer landing together on the ground) or broken, in
+    /// the same step. These are the rare ones to grow late, in the first step whose changes outnumber
+    /// every step's before (a giant's last pixels falling together). A tree node freed was made before,
+    /// so the free list never holds more than the node array.
+    /// </summary>
+    static void PrepareStepChanges(JitterWorld world, int bodies, int arbiters)
+    {
+        Bag<JHandle<ContactData>>.EnsureCapacity(BrokenContacts(world), arbiters);
+        Bag<Arbiter>.EnsureCapacity(DeferredContacts(world), arbiters);
+        NewContacts(world).EnsureCapacity(arbiters);
+        var tree = world.DynamicTree;
+        Bag<IDynamicTreeProxy>.EnsureCapacity(MovedShapes(tree), bodies);
+        FreeTreeNodes(tree).EnsureCapacity(TreeNodes(tree).Length);
+    }
+
+    /// <summary>
+    /// A static body (the ground) can have the whole field on it at once, far more than a cube's
+    /// <see cref="ContactsPerBody"/>: a heap bigger than any before would grow its contacts in the step.
+    /// </summary>
+    internal static void PrepareStaticBody(RigidBody body, int bodies) => Contacts(body).EnsureCapacity(bodies);
 
     /// <summary>Arbiters rented and given back at once (the kept ones first), so that the pool holds <paramref name="count"/>.</summary>
     static void FillArbiterPool(JitterWorld world, int count)
