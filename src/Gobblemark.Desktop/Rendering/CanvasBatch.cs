@@ -70,12 +70,14 @@ internal sealed class CanvasBatch
     {
         _order.Clear();
         for (int i = 0; i < _runs.Count; i++) _order.Add(_runs[i].Texture, _runs[i].Clip, _runs[i].Box);
-        foreach (var group in _order.Groups)
+        var groups = _order.Groups; // indexed: an enumerator of the interface would be made every frame
+        for (int g = 0; g < groups.Count; g++)
         {
+            var group = groups[g];
             var first = _runs[group[0]];
             scissor.Use(first.Clip);
             Rlgl.SetTexture(first.Texture);
-            foreach (int r in group) Emit(_runs[r]);
+            for (int r = 0; r < group.Count; r++) Emit(_runs[group[r]]);
             Rlgl.SetTexture(0);
         }
         _runs.Clear();
