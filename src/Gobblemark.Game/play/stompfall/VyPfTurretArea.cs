@@ -9,7 +9,6 @@ namespace Gobblemark.Game;
 /// </summary>
 public class VyPfTurretArea : Behaviour
 {
-
     /// <summary>Where one turret stands: a place of the area and a spot of that place.</summary>
     public struct VyTurretInfo
     {
@@ -26,8 +25,8 @@ public class VyPfTurretArea : Behaviour
     // What one merge works with while it chooses and takes its three turrets: kept, as merges come with play.
     readonly List<VyTurretInfo> _chosen = new();
     readonly List<(VyTurretInfo info, VyPfTurretSpot spot, VyPfTurret turret)> _taken = new();
-    Coroutine? _mergeRoutine;
-    // The last merge and the routine it ran in, begun again for the next (one merge runs at a time).
+    // The last merge and the routine it ran in, begun again for the next (one merge runs at a time); the
+    // routine is done unless a merge is under way.
     VyTurretMerge? _merge;
     Coroutine? _mergeRun;
 
@@ -114,7 +113,7 @@ public class VyPfTurretArea : Behaviour
         foreach (var (_, _, turret) in taken) _mergingTurrets.Add(turret);
         taken.Clear();
         _merge ??= new VyTurretMerge(this);
-        _mergeRoutine = _mergeRun = StartCoroutine(_merge.Begin(newTurret), _mergeRun);
+        _mergeRun = StartCoroutine(_merge.Begin(newTurret), _mergeRun);
         return next;
     }
 
@@ -140,7 +139,6 @@ public class VyPfTurretArea : Behaviour
         _ReturnMergingTurrets();
         newTurret.StartShooting(true);
         _pendingMerge = false;
-        _mergeRoutine = null;
     }
 
     /// <summary>The kinds of all standing turrets, place by place and spot by spot.</summary>
@@ -198,8 +196,7 @@ public class VyPfTurretArea : Behaviour
         // Emptied, not dropped: the lists of the tiers are made once.
         foreach (var (_, standing) in _turretInfo) standing.Clear();
         // A merge cut short (its map deactivated) would otherwise keep refusing every later merge.
-        if (_mergeRoutine != null) StopCoroutine(_mergeRoutine);
-        _mergeRoutine = null;
+        StopCoroutine(_mergeRun);
         _ReturnMergingTurrets();
         _pendingMerge = false;
         _turretMergeEffect?.ShowObject(false, false);
