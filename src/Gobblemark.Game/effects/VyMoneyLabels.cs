@@ -92,7 +92,7 @@ public class VyMoneyLabels : Behaviour
 
     /// <summary>
     /// Makes the texts of everything a hit on this map can pay from the income level reached up to the
-    /// highest, reckoned as a hit reckons it, so that no label makes its text in play (an upgrade brings new amounts).
+    /// highest, reckoned by the same sum a hit pays by, so that no label makes its text in play (an upgrade brings new amounts).
     /// </summary>
     public static void PrepareTexts(DescriptorElement.VyMapType map, int incomeLevel)
     {
@@ -102,7 +102,7 @@ public class VyMoneyLabels : Behaviour
         {
             foreach (var tier in tiers)
             {
-                float earning = AfxNumberBalancing.EarningMoneyOf(tier) * AfxNumberBalancing.GetIncomeLevelMultiplier(level);
+                float earning = AfxNumberBalancing.EarningOfHit(tier, level);
                 TextOf(earning);
                 TextOf(earning * Define.BoosterDoubleIncomeMultiplier);
             }

@@ -18,6 +18,9 @@ public static class AfxNumberBalancing
     /// </summary>
     public static float EarningMoneyOf(VyTurretType t) => _BaseEarningOf(t) * GameState.EarningMoneyMultiplier;
 
+    /// <summary>What a pixel hit by <paramref name="t"/>'s fire pays at this income level, before a booster doubles it.</summary>
+    public static float EarningOfHit(VyTurretType t, int incomeLevel) => EarningMoneyOf(t) * GetIncomeLevelMultiplier(incomeLevel);
+
     /// <summary>The cost of reaching income level <paramref name="level"/> from the level below.</summary>
     public static float UpgradeCostForIncome(int level) => _CutToWhole(100f * (level - 1));
 

@@ -319,7 +319,7 @@ public partial class VyPfGiant : ComponentProperty, IObjectPool
         var items = archive?.Items;
         if (archive == null || items == null) return 0f;
         var turret = bullet != null ? bullet.BulletType : DescriptorElement.VyTurretType.None;
-        float earning = AfxNumberBalancing.EarningMoneyOf(turret) * AfxNumberBalancing.GetIncomeLevelMultiplier(items.IncomeLevel);
+        float earning = AfxNumberBalancing.EarningOfHit(turret, items.IncomeLevel);
         if (GameState.BoosterDoubleIncomeRemainedTime > 0f) earning *= Define.BoosterDoubleIncomeMultiplier;
         items.Money += earning;
         archive.SaveArchiveItems();
