@@ -88,7 +88,7 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// Runs the routine as <see cref="StartCoroutine(IEnumerator)"/> does, in <paramref name="ended"/> when that
-    /// is this behaviour's own and has ended (else in a new one): a routine started on every purchase then
+    /// is this behaviour's own and has ended (else in a new one): a routine started on every press of a button then
     /// makes nothing. Only for one the behaviour alone keeps; a routine that waited for the old run sees it end.
     /// </summary>
     public Coroutine? StartCoroutine(IEnumerator? routine, Coroutine? ended) => EngineRun.Current.Routines.Start(this, routine, ended);

@@ -42,7 +42,7 @@ public sealed class EngineRun
     internal readonly ActiveSet<WorldText> WorldTexts = new();
     internal readonly ActiveSet<AudioSource> PlayingSources = new();
     internal readonly List<AudioListener> Listeners = new();
-    // Room for every burst of a full field at once (about a hundred) and more, so the list does not grow in play.
+    // Room for more systems playing at once than a busy scene starts (about a hundred), so the list does not grow in play.
     internal readonly List<ParticleSystem> ParticleSystems = new(256);
     internal int ParticleSeeds;
     internal int ColliderIds;

@@ -13,7 +13,7 @@ namespace Gobblemark.Engine;
 /// contacts and the bodies it touches, its table of contacts, the lists it searches islands with and
 /// the ones a step fills with what changed in it (contacts made and broken, islands given back, shapes
 /// moved, tree nodes freed) in sets and lists that start small and grow inside the step, each time one
-/// of them first reaches a new size: a pixel landing on a bigger heap than its island or body held
+/// of them first reaches a new size: a body landing on a bigger heap than its island or body held
 /// before allocates, and since every island and body is its own, that goes on for the whole play. The world has no
 /// capacity setting, so these accessors reach the library's internal fields (they compile to plain
 /// field loads, also natively compiled). They are pinned to Jitter2 2.13.0's field names and types:
@@ -22,12 +22,12 @@ namespace Gobblemark.Engine;
 internal static class SolverCapacity
 {
     /// <summary>
-    /// Contacts, and bodies touched, that a body has room for: a cube in a heap touches at most what
-    /// fills the 26 cells around it, the ground among them (in the fullest field no cube has touched more than 17).
+    /// Contacts, and bodies touched, that a body has room for: a box in a heap of equal boxes touches at most
+    /// what fills the 26 cells around it, the ground among them (in the fullest heaps seen no box has touched more than 17).
     /// </summary>
     internal const int ContactsPerBody = 26;
 
-    /// <summary>Arbiters kept ready for each body the field holds: in the fullest field a heap has had fewer contacts than cubes.</summary>
+    /// <summary>Arbiters kept ready for each body the field holds: in the fullest field a heap has had fewer contacts than bodies.</summary>
     internal const int ArbitersPerBody = 4;
 
     const string IslandHelper = "Jitter2.Collision.IslandHelper, Jitter2";
@@ -158,7 +158,7 @@ internal static class SolverCapacity
     /// Room in what a step gathers of its changes for the whole field changing at once: every body
     /// moving out of its box, every contact made (a layer landing together on the ground) or broken, in
     /// the same step. These are the rare ones to grow late, in the first step whose changes outnumber
-    /// every step's before (a giant's last pixels falling together). A tree node freed was made before,
+    /// every step's before (the last of a big heap falling together). A tree node freed was made before,
     /// so the free list never holds more than the node array.
     /// </summary>
     static void PrepareStepChanges(JitterWorld world, int bodies, int arbiters)
@@ -172,7 +172,7 @@ internal static class SolverCapacity
     }
 
     /// <summary>
-    /// A static body (the ground) can have the whole field on it at once, far more than a cube's
+    /// A static body (the ground) can have the whole field on it at once, far more than a box's
     /// <see cref="ContactsPerBody"/>: a heap bigger than any before would grow its contacts in the step.
     /// </summary>
     internal static void PrepareStaticBody(RigidBody body, int bodies) => Contacts(body).EnsureCapacity(bodies);

@@ -23,8 +23,8 @@ public static class SaveWriter
     /// </summary>
     internal const int MaxWaitingPerFile = 8;
 
-    // Captures made when the thread starts: the files a game saves in play (the items on every pixel paid, the
-    // map on every purchase, a setting, the tutorial) may each have their full queue at once before the writer
+    // Captures made when the thread starts: a game saves a few files again and again in play (four here,
+    // some on every change of its score), and each may have its full queue at once before the writer
     // makes one more in play.
     const int CapturesMadeAhead = 4 * MaxWaitingPerFile + 1;
 
