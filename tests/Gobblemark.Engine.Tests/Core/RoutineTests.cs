@@ -137,6 +137,7 @@ public class RoutineTests : EngineFixture
             owner.StopCoroutine(victim);
         }
     }
+
     [Fact]
     public void An_ended_routine_given_back_runs_the_next_one_as_new_and_one_that_waited_for_the_old_run_goes_on()
     {
