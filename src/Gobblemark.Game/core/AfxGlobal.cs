@@ -53,13 +53,17 @@ public static partial class AfxGlobal
     /// <summary>The money text after <paramref name="before"/>, written as <see cref="ShowMoney(Text, float)"/> writes it.</summary>
     public static void ShowMoney(Text label, string before, float money) => _ShowMoney(label, before, money, false, "");
 
-    /// <summary>A whole number after <paramref name="before"/>, written as characters: labels of levels are rewritten as play goes.</summary>
-    public static void ShowNumber(Text label, string before, int value)
+    /// <summary>
+    /// A whole number between <paramref name="before"/> and <paramref name="after"/>, written as characters:
+    /// labels of levels and countdowns are rewritten as play goes.
+    /// </summary>
+    public static void ShowNumber(Text label, string before, int value, string after = "")
     {
         Span<char> buffer = stackalloc char[64];
-        if (before.AsSpan().TryCopyTo(buffer) && value.TryFormat(buffer[before.Length..], out int written, default, CultureInfo.InvariantCulture))
-            label.SetText(buffer[..(before.Length + written)]);
-        else label.text = before + value.ToString(CultureInfo.InvariantCulture);
+        if (before.AsSpan().TryCopyTo(buffer) && value.TryFormat(buffer[before.Length..], out int written, default, CultureInfo.InvariantCulture)
+            && after.AsSpan().TryCopyTo(buffer[(before.Length + written)..]))
+            label.SetText(buffer[..(before.Length + written + after.Length)]);
+        else label.text = before + value.ToString(CultureInfo.InvariantCulture) + after;
     }
 
     /// <summary>The rate text (always with its tenths) between <paramref name="before"/> and <paramref name="after"/>, as <see cref="ShowMoney"/> writes it.</summary>

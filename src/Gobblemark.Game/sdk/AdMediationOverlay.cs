@@ -32,18 +32,7 @@ public class AdMediationOverlay : Behaviour
         _shownSeconds = seconds;
         bool rewarded = showing.Format == AdFormat.Rewarded;
         if (_textTitle != null) _textTitle.text = rewarded ? "REWARDED VIDEO" : "ADVERTISEMENT";
-        if (_textCountdown != null) _ShowCountdown(_textCountdown, rewarded ? "Reward in " : "Closes in ", seconds);
-    }
-
-    static void _ShowCountdown(Text label, string lead, int seconds)
-    {
-        Span<char> buffer = stackalloc char[32];
-        if (lead.AsSpan().TryCopyTo(buffer) && seconds.TryFormat(buffer[lead.Length..], out int written) && lead.Length + written < buffer.Length)
-        {
-            buffer[lead.Length + written] = 's';
-            label.SetText(buffer[..(lead.Length + written + 1)]);
-        }
-        else label.text = lead + seconds + "s";
+        if (_textCountdown != null) AfxGlobal.ShowNumber(_textCountdown, rewarded ? "Reward in " : "Closes in ", seconds, "s");
     }
 
     public void _OnButtonClose() => AdMediationSdk.CloseShowing(early: true);
