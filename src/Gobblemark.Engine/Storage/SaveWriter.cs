@@ -17,7 +17,7 @@ public static class SaveWriter
     public const string ScratchSuffix = ".tmp";
 
     /// <summary>
-    /// How many captures of one file may wait: more than a frame makes at full play (up to four pixels paid in one
+    /// How many captures of one file may wait: more than one frame makes at full play (a file may be saved four times in one
     /// frame), so only a disk that falls behind drops any, and few enough that the newest bytes are never more
     /// than a few writes from the disk.
     /// </summary>
@@ -258,7 +258,7 @@ public static class SaveWriter
                 Monitor.PulseAll(_gate);
             }
         }
-        // Only a change is logged: a full disk would otherwise add a line for every pixel paid.
+        // Only a change is logged: a full disk would otherwise add a line for every save.
         if (changed && error != null)
             Log.Warning($"progress can't be saved ({Describe(problem)}): {path}: {error.Message}");
         else if (changed)
