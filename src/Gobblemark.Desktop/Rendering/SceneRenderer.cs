@@ -8,8 +8,8 @@ namespace Gobblemark.Desktop;
 /// <summary>
 /// Draws the engine's scene through the main camera: the sky, the opaque cubes (a voxel mesh adds
 /// one cube per voxel) as the faces the camera sees, every other visible mesh renderer as lit
-/// instances, one draw call per mesh, the trails and the particles, then the world texts. Uses the camera's own view and projection so that the game's screen maths matches
-/// the pixels.
+/// instances, one draw call per mesh, the trails and the particles, then the world texts. Uses the
+/// camera's own view and projection so that the game's screen maths matches the pixels.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -71,20 +71,20 @@ public sealed class SceneRenderer : IDisposable
             var mesh = r.mesh;
             if (!mesh.isVoxelMesh)
             {
-                if (mesh.primitive == PrimitiveType.Cube && tint.a >= OpaqueAlpha)
-                    _cubes.Add(world, tint, emission, Vector3.Dot(world.Translation - eye, forward));
-                else _batches.Add(mesh.primitive, tint, emission, _meshes.Place(mesh.primitive, world), Vector3.Dot(world.Translation - eye, forward));
+                Add(mesh.primitive, tint, emission, world, eye, forward);
                 continue;
             }
             foreach (var voxel in mesh.voxels)
-            {
-                var placed = Matrix4x4.CreateTranslation(voxel.position) * world;
-                var color = voxel.color * tint;
-                float depth = Vector3.Dot(placed.Translation - eye, forward);
-                if (color.a >= OpaqueAlpha) _cubes.Add(placed, color, emission, depth);
-                else _batches.Add(PrimitiveType.Cube, color, emission, placed, depth);
-            }
+                Add(PrimitiveType.Cube, voxel.color * tint, emission, Matrix4x4.CreateTranslation(voxel.position) * world, eye, forward);
         }
+    }
+
+    /// <summary>An opaque cube goes to the cube faces, anything else to the instances; each is drawn nearest first by its distance in front of the eye.</summary>
+    void Add(PrimitiveType mesh, EngineColor color, EngineColor emission, in Matrix4x4 world, Vector3 eye, Vector3 forward)
+    {
+        float depth = Vector3.Dot(world.Translation - eye, forward);
+        if (mesh == PrimitiveType.Cube && color.a >= OpaqueAlpha) _cubes.Add(world, color, emission, depth);
+        else _batches.Add(mesh, color, emission, _meshes.Place(mesh, world), depth);
     }
 
     /// <summary>Like Raylib's BeginMode3D, but with the engine camera's matrices.</summary>
